@@ -1,0 +1,3 @@
+namespace LastBasement.Engine.Desktop;
+
+public sealed record DesktopWindowSettings(int? QuitAfterFrames, string? ScreenshotPath);

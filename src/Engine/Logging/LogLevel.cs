@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
