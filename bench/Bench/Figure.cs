@@ -1,0 +1,10 @@
+using System.Globalization;
+
+namespace LastBasement.Bench;
+
+/// <summary>Prints one benchmark figure as "name: value unit".</summary>
+public static class Figure
+{
+    public static void Print(string name, double value, string unit) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###} {unit}"));
+}
