@@ -48,11 +48,11 @@ public static class BattleTrack
 
     private static void AddDrums(Sequencer song, Instruments band)
     {
-        song.Pattern("X...x...X...x...", band.Kick, 0.5, 0, Bars - 1);
-        song.Pattern("....X.......X...", band.Snare, 0.3, 0, Bars - 2);
-        song.Pattern("....X.......X.xx", band.Snare, 0.3, Bars - 1, Bars - 1);
-        song.Pattern("xxXxxxXxxxXxxxXx", () => band.Hat(), 0.07, 0, Bars - 1);
-        song.Pattern("..............X.", () => band.Hat(open: true), 0.08, 0, Bars - 1);
+        song.Repeat("X...x...X...x...", band.Kick, 0.5, 0, Bars - 1);
+        song.Repeat("....X.......X...", band.Snare, 0.3, 0, Bars - 2);
+        song.Repeat("....X.......X.xx", band.Snare, 0.3, Bars - 1, Bars - 1);
+        song.Repeat("xxXxxxXxxxXxxxXx", () => band.Hat(), 0.07, 0, Bars - 1);
+        song.Repeat("..............X.", () => band.Hat(open: true), 0.08, 0, Bars - 1);
     }
 
     /// <summary>The breakdown: chord tones in sixteenths, climbing, where the lead rests.</summary>

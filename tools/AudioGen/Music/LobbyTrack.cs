@@ -35,9 +35,9 @@ public static class LobbyTrack
         {
             song.Play(step, Instruments.Lead(midi, song.Seconds(length), square: false), 0.2);
         }
-        song.Pattern("X.........x.....", band.Kick, 0.45, 0, Bars - 1);
-        song.Pattern("....x.......x...", band.Rim, 0.2, 0, Bars - 1);
-        song.Pattern("..x...x...x...X.", () => band.Hat(), 0.08, 0, Bars - 1);
+        song.Repeat("X.........x.....", band.Kick, 0.45, 0, Bars - 1);
+        song.Repeat("....x.......x...", band.Rim, 0.2, 0, Bars - 1);
+        song.Repeat("..x...x...x...X.", () => band.Hat(), 0.08, 0, Bars - 1);
         return song.Mixdown();
     }
 }

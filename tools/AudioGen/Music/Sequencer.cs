@@ -25,11 +25,11 @@ public sealed class Sequencer
     public void Play(int step, float[] sound, double gain) => Synth.Add(_mix, sound, step * StepSeconds, gain, wrap: true);
 
     /// <summary>Plays <paramref name="sound"/> at each hit of a one-bar <paramref name="pattern"/> in every bar from <paramref name="firstBar"/> to <paramref name="lastBar"/>.</summary>
-    public void Pattern(string pattern, Func<float[]> sound, double gain, int firstBar, int lastBar)
+    public void Repeat(string pattern, Func<float[]> sound, double gain, int firstBar, int lastBar)
     {
         for (var bar = firstBar; bar <= lastBar; bar++)
         {
-            foreach (var (step, accent) in Music.Pattern.Hits(pattern))
+            foreach (var (step, accent) in Pattern.Hits(pattern))
             {
                 Play(bar * StepsPerBar + step, sound(), accent ? gain : gain * 0.6);
             }
