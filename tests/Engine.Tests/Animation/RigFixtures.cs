@@ -46,7 +46,7 @@ internal static class RigFixtures
         },
         "walk": {
           "duration": 0.5, "loop": true,
-          "bones": { "body": { "translate": [ { "time": 0, "x": 0, "y": 0 }, { "time": 0.25, "x": 0, "y": 0.1, "ease": "quadOut" }, { "time": 0.5, "x": 0, "y": 0 } ] } },
+          "bones": { "body": { "translate": [ { "time": 0, "x": 0, "y": 0, "ease": "quadOut" }, { "time": 0.25, "x": 0, "y": 0.1 }, { "time": 0.5, "x": 0, "y": 0 } ] } },
           "events": [ { "time": 0, "name": "left" }, { "time": 0.25, "name": "right" } ]
         },
         "pulse": {
