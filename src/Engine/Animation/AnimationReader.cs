@@ -58,7 +58,7 @@ internal sealed class AnimationReader(
             }
         }
         var events = (d.Events ?? [])
-            .Select(e => new AnimationEvent(CheckTime(e.Time, $"{what}, an event", d.Duration), RigReader.RequireName(source, e.Name, $"{what}, the event at {e.Time}")))
+            .Select(e => new AnimationEvent(CheckTime(e.Time, what, d.Duration, $"event '{e.Name}'"), RigReader.RequireName(source, e.Name, $"{what}: the event at {e.Time} s")))
             .OrderBy(e => e.Time).ToArray();
         return new AnimationClip(name, d.Duration, d.Loop, boneTimelines.ToArray(), colorTimelines.ToArray(), attachmentTimelines.ToArray(), events);
     }
@@ -74,11 +74,11 @@ internal sealed class AnimationReader(
         into.Add(new BoneTimeline(bone, property, frames));
     }
 
-    private float CheckTime(float time, string where, float duration) =>
-        time >= 0f && time <= duration ? time : throw RigReader.Fail(source, $"{where} has a key at {time} s, outside 0..{duration} s");
+    private float CheckTime(float time, string where, float duration, string what = "a key") =>
+        time >= 0f && time <= duration ? time : throw RigReader.Fail(source, $"{where} has {what} at {time} s, outside 0..{duration} s");
 
     private Easing ReadEase(string? ease, string where) =>
         ease is null ? Easing.Linear
-        : Enum.TryParse<Easing>(ease, ignoreCase: true, out var easing) && !int.TryParse(ease, out _) ? easing
+        : RigReader.TryParseName<Easing>(ease, out var easing) ? easing
         : throw RigReader.Fail(source, $"{where} has unknown ease '{ease}'");
 }

@@ -71,7 +71,7 @@ public static class RigReader
         foreach (var (name, d) in documents ?? [])
         {
             var what = $"attachment '{name}'";
-            if (!Enum.TryParse<ShapeKind>(d.Shape, ignoreCase: true, out var shape) || int.TryParse(d.Shape, out _))
+            if (!TryParseName<ShapeKind>(d.Shape, out var shape))
             {
                 throw Fail(source, $"{what} has unknown shape '{d.Shape}'");
             }
@@ -168,6 +168,10 @@ public static class RigReader
         }
         return RigColor.TryParse(text, out var color) ? color : throw Fail(source, $"{what} has colour '{text}', expected \"#rrggbb\" or \"#rrggbbaa\"");
     }
+
+    /// <summary>An enum value by its name in any case; numbers and combinations are not names.</summary>
+    internal static bool TryParseName<TEnum>(string? text, out TEnum value) where TEnum : struct, Enum =>
+        Enum.TryParse(text, ignoreCase: true, out value) && char.IsLetter(text![0]) && !text.Contains(',') && Enum.IsDefined(value);
 
     internal static string RequireName(string source, string? name, string what) =>
         string.IsNullOrEmpty(name) ? throw Fail(source, $"{what} has no name") : name;

@@ -119,7 +119,17 @@ public sealed class TrackEntry
     private void FireLooping(float from, float to, bool includeFrom)
     {
         var duration = Animation.Duration;
-        for (var loop = MathF.Floor(from / duration); ; loop++)
+        var loop = MathF.Floor(from / duration);
+        // The division may round across a loop end; loop ends are judged by loop × duration, as below.
+        if (loop * duration > from)
+        {
+            loop--;
+        }
+        else if ((loop + 1f) * duration <= from)
+        {
+            loop++;
+        }
+        for (; ; loop++)
         {
             var loopStart = loop * duration;
             if (!FireEvents(loopStart, from, to, includeFrom))

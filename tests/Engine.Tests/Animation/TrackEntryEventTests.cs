@@ -86,6 +86,29 @@ public sealed class TrackEntryEventTests
         Assert.Equal(0.1f, loop.AnimationTime, 4);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    [InlineData(0.037f)]
+    public void Long_loops_fire_every_loop_exactly_once(float frame)
+    {
+        var entry = _state.SetAnimation(0, "walk", true);
+        var counts = new Dictionary<string, int> { ["left"] = 0, ["right"] = 0, ["complete"] = 0 };
+        entry.Event += name => counts[name]++;
+        entry.Complete += () => counts["complete"]++;
+
+        for (var i = 0; i < 20_000; i++)
+        {
+            _state.Update(frame);
+        }
+
+        var loops = (int)(entry.TrackTime / 0.5f);
+        Assert.Equal(loops, counts["complete"]);
+        Assert.Equal(loops, entry.CompletedLoops);
+        Assert.Equal(loops + 1, counts["left"]);
+        Assert.Equal(entry.AnimationTime >= 0.25f ? loops + 1 : loops, counts["right"]);
+    }
+
     [Fact]
     public void Both_tracks_fire_track_0_first()
     {
