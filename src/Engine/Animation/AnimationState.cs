@@ -1,0 +1,83 @@
+namespace LastBasement.Engine.Animation;
+
+/// <summary>
+/// Plays animations of one rig on two tracks: track 1 overlays track 0 (what it keys wins). Events fire only inside
+/// <see cref="Update"/>; handlers may set or clear tracks from inside, and an entry that is replaced or cleared never
+/// fires again, so an animation replaced before its events fire never fires them.
+/// </summary>
+public sealed class AnimationState
+{
+    public const int TrackCount = 2;
+
+    private readonly TrackEntry?[] _tracks = new TrackEntry?[TrackCount];
+    private readonly TrackEntry?[] _snapshot = new TrackEntry?[TrackCount];
+
+    public AnimationState(SkeletonData data) => Data = data;
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Multiplies every entry's speed; 0 freezes time, events included.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    public TrackEntry? GetCurrent(int track) => _tracks[CheckTrack(track)];
+
+    /// <summary>Replaces the track's entry with a new one playing the named animation from its start (or the entry's start offset).</summary>
+    /// <exception cref="ArgumentException">The rig has no animation of that name.</exception>
+    public TrackEntry SetAnimation(int track, string name, bool loop) =>
+        SetAnimation(track, Data.FindAnimation(name) ?? throw new ArgumentException($"{Data.Name}: no animation '{name}'.", nameof(name)), loop);
+
+    public TrackEntry SetAnimation(int track, AnimationClip animation, bool loop)
+    {
+        ClearTrack(track);
+        var entry = new TrackEntry(track, animation, loop);
+        _tracks[track] = entry;
+        return entry;
+    }
+
+    public void ClearTrack(int track)
+    {
+        _tracks[CheckTrack(track)]?.Deactivate();
+        _tracks[track] = null;
+    }
+
+    public void ClearTracks()
+    {
+        for (var track = 0; track < TrackCount; track++)
+        {
+            ClearTrack(track);
+        }
+    }
+
+    /// <summary>Advances every entry by <paramref name="delta"/> × <see cref="TimeScale"/> × its own time scale, firing start, events and completes.</summary>
+    public void Update(float delta)
+    {
+        var scaled = delta * TimeScale;
+        if (scaled <= 0f)
+        {
+            return;
+        }
+        // Handlers may replace or clear tracks: walk the entries as they were, skipping those that went inactive.
+        _tracks.CopyTo(_snapshot, 0);
+        foreach (var entry in _snapshot)
+        {
+            if (entry is { IsActive: true })
+            {
+                entry.Advance(scaled);
+            }
+        }
+        Array.Clear(_snapshot);
+    }
+
+    /// <summary>Poses the skeleton: setup pose, then track 0, then track 1 over it. An entry still in its delay shows its first frame.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        skeleton.SetToSetupPose();
+        foreach (var entry in _tracks)
+        {
+            entry?.Animation.Apply(skeleton, entry.AnimationTime);
+        }
+    }
+
+    private static int CheckTrack(int track) =>
+        track is >= 0 and < TrackCount ? track : throw new ArgumentOutOfRangeException(nameof(track), track, "Tracks are 0 and 1.");
+}

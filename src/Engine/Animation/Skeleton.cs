@@ -1,0 +1,220 @@
+using System.Numerics;
+
+namespace LastBasement.Engine.Animation;
+
+/// <summary>
+/// One posable instance of a rig: bone poses, slot attachments and colours, the current skin, and how it is placed
+/// and looks (position, flip by a negative <see cref="ScaleX"/>, tint, material parameters).
+/// </summary>
+public sealed class Skeleton
+{
+    public Skeleton(SkeletonData data)
+    {
+        Data = data;
+        BoneArray = new Bone[data.Bones.Count];
+        foreach (var boneData in data.Bones)
+        {
+            BoneArray[boneData.Index] = new Bone(boneData, boneData.Parent is null ? null : BoneArray[boneData.Parent.Index]);
+        }
+        SlotArray = new Slot[data.Slots.Count];
+        foreach (var slotData in data.Slots)
+        {
+            SlotArray[slotData.Index] = new Slot(slotData, BoneArray[slotData.Bone.Index]);
+        }
+        Reset();
+    }
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Parents before children.</summary>
+    public IReadOnlyList<Bone> Bones => BoneArray;
+
+    /// <summary>In draw order.</summary>
+    public IReadOnlyList<Slot> Slots => SlotArray;
+
+    /// <summary>The current skin; none shows the "default" skin alone.</summary>
+    public Skin? Skin { get; private set; }
+
+    public float X { get; set; }
+    public float Y { get; set; }
+
+    /// <summary>-1 mirrors the skeleton horizontally.</summary>
+    public float ScaleX { get; set; }
+
+    public float ScaleY { get; set; }
+
+    /// <summary>Where the skeleton's space sits in the world (e.g. its scene object's transform), applied after position and scale.</summary>
+    public Matrix3x2 Placement { get; set; }
+
+    /// <summary>RGBA multiplied into every attachment's colours.</summary>
+    public Vector4 Tint { get; set; }
+
+    public MaterialParameters Material { get; } = new();
+
+    /// <summary>The "_FadeAmount" material parameter, 0 (normal) .. 1 (gone).</summary>
+    public float FadeAmount
+    {
+        get => Material.GetFloat(MaterialParameters.FadeAmount);
+        set => Material.SetFloat(MaterialParameters.FadeAmount, Math.Clamp(value, 0f, 1f));
+    }
+
+    internal Bone[] BoneArray { get; }
+    internal Slot[] SlotArray { get; }
+
+    public Matrix3x2 Root => Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateTranslation(X, Y) * Placement;
+
+    /// <summary>
+    /// Resets the instance as if new (pool reuse): no skin, setup pose, origin, no flip, white tint, no material
+    /// parameters. Without <paramref name="overwrite"/> nothing changes, since an instance is initialised when created.
+    /// </summary>
+    public void Initialize(bool overwrite)
+    {
+        if (overwrite)
+        {
+            Reset();
+        }
+    }
+
+    /// <summary>Shows the named skin over the "default" one; the slots show its attachments at once.</summary>
+    /// <exception cref="ArgumentException">The rig has no skin of that name.</exception>
+    public void SetSkin(string name) =>
+        SetSkin(Data.FindSkin(name) ?? throw new ArgumentException($"{Data.Name}: no skin '{name}'.", nameof(name)));
+
+    public void SetSkin(Skin? skin)
+    {
+        if (skin is not null && skin.SlotCount != SlotArray.Length)
+        {
+            throw new ArgumentException($"{Data.Name}: skin '{skin.Name}' belongs to another rig.", nameof(skin));
+        }
+        Skin = skin;
+        SetSlotsToSetupPose();
+    }
+
+    /// <summary>Every slot back to its setup attachment and colour, as the current skin (over "default") changes them.</summary>
+    public void SetSlotsToSetupPose()
+    {
+        foreach (var slot in SlotArray)
+        {
+            var index = slot.Data.Index;
+            var entry = Data.DefaultSkin.TryGetEntry(index, out var under) ? under : default;
+            if (Skin is not null && Skin.TryGetEntry(index, out var over))
+            {
+                entry = entry.Under(over);
+            }
+            slot.Attachment = entry.SetsAttachment ? entry.Attachment : slot.Data.Attachment;
+            slot.Color = entry.Color ?? slot.Data.Color;
+        }
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        foreach (var bone in BoneArray)
+        {
+            bone.SetToSetupPose();
+        }
+    }
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    /// <summary>Recomputes every bone's world transform from the local poses and the skeleton's placement.</summary>
+    public void UpdateWorldTransform()
+    {
+        var root = Root;
+        foreach (var bone in BoneArray)
+        {
+            bone.UpdateWorld(root);
+        }
+    }
+
+    public Bone? FindBone(string name) => Data.FindBone(name) is { } data ? BoneArray[data.Index] : null;
+
+    public Slot? FindSlot(string name) => Data.FindSlot(name) is { } data ? SlotArray[data.Index] : null;
+
+    /// <summary>A bone's current world position: the anchors (head, blood, bar) are bones named for them.</summary>
+    public bool TryGetAnchor(string boneName, out Vector2 position)
+    {
+        var bone = FindBone(boneName);
+        if (bone is null)
+        {
+            position = default;
+            return false;
+        }
+        UpdateWorldTransform();
+        position = bone.WorldPosition;
+        return true;
+    }
+
+    /// <summary>Refills <paramref name="into"/> with the visible attachments, back to front, in world space.</summary>
+    public void CollectPosedAttachments(List<PosedAttachment> into)
+    {
+        into.Clear();
+        UpdateWorldTransform();
+        foreach (var slot in SlotArray)
+        {
+            if (TryPose(slot, out var posed))
+            {
+                into.Add(posed);
+            }
+        }
+    }
+
+    /// <summary>The world-space box around every visible attachment; false when nothing shows.</summary>
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        UpdateWorldTransform();
+        var any = false;
+        foreach (var slot in SlotArray)
+        {
+            if (!TryPose(slot, out var posed))
+            {
+                continue;
+            }
+            any = true;
+            var shape = posed.Shape;
+            Span<Vector2> corners =
+            [
+                shape.LocalMin, new Vector2(shape.LocalMax.X, shape.LocalMin.Y), shape.LocalMax, new Vector2(shape.LocalMin.X, shape.LocalMax.Y),
+            ];
+            foreach (var corner in corners)
+            {
+                var world = Vector2.Transform(corner, posed.World);
+                min = Vector2.Min(min, world);
+                max = Vector2.Max(max, world);
+            }
+        }
+        return any;
+    }
+
+    private bool TryPose(Slot slot, out PosedAttachment posed)
+    {
+        var shape = slot.Attachment;
+        var tint = slot.Color * Tint;
+        if (shape is null || tint.W <= 0f)
+        {
+            posed = default;
+            return false;
+        }
+        posed = new PosedAttachment(slot, shape, shape.LocalTransform * slot.Bone.World, shape.Fill * tint, shape.Outline * tint);
+        return true;
+    }
+
+    private void Reset()
+    {
+        Skin = null;
+        X = 0f;
+        Y = 0f;
+        ScaleX = 1f;
+        ScaleY = 1f;
+        Placement = Matrix3x2.Identity;
+        Tint = Vector4.One;
+        Material.Clear();
+        SetToSetupPose();
+        UpdateWorldTransform();
+    }
+}
