@@ -1,9 +1,8 @@
 namespace LastBasement.Engine.Physics;
 
 /// <summary>Orders colliders by when they were added to their world, the one order every result uses.</summary>
-internal sealed class InsertionOrder : IComparer<Collider2D>
+internal static class InsertionOrder
 {
-    public static InsertionOrder Instance { get; } = new();
-
-    public int Compare(Collider2D? x, Collider2D? y) => (x?.Sequence ?? -1).CompareTo(y?.Sequence ?? -1);
+    // A cached delegate: sorting a span with it allocates nothing, unlike sorting with an IComparer.
+    public static Comparison<Collider2D> Compare { get; } = (x, y) => x.Sequence.CompareTo(y.Sequence);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastBasement.Engine.Physics.Shapes;
 
 namespace LastBasement.Engine.Physics;
@@ -148,7 +149,7 @@ public sealed class PhysicsWorld2D
                 results.Add(collider);
             }
         }
-        results.Sort(InsertionOrder.Instance);
+        CollectionsMarshal.AsSpan(results).Sort(InsertionOrder.Compare);
         return results.Count;
     }
 

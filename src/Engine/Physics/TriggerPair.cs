@@ -3,7 +3,8 @@ namespace LastBasement.Engine.Physics;
 /// <summary>Two touching colliders, the earlier-added first; the key orders pairs by (first, second).</summary>
 internal readonly record struct TriggerPair(long Key, Collider2D First, Collider2D Second)
 {
-    public static IComparer<TriggerPair> ByKey { get; } = Comparer<TriggerPair>.Create((a, b) => a.Key.CompareTo(b.Key));
+    // A cached delegate: sorting a span with it allocates nothing, unlike sorting with an IComparer.
+    public static Comparison<TriggerPair> ByKey { get; } = (a, b) => a.Key.CompareTo(b.Key);
 
     public static TriggerPair Of(Collider2D a, Collider2D b)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LastBasement.Engine.Physics;
 
 /// <summary>
@@ -37,8 +39,8 @@ internal sealed class TriggerTracker
             }
         }
         (_previous, _current) = (_current, _previous);
-        _exits.Sort(TriggerPair.ByKey);
-        _enters.Sort(TriggerPair.ByKey);
+        CollectionsMarshal.AsSpan(_exits).Sort(TriggerPair.ByKey);
+        CollectionsMarshal.AsSpan(_enters).Sort(TriggerPair.ByKey);
         Dispatch();
     }
 
