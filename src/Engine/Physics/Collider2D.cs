@@ -26,6 +26,12 @@ public abstract class Collider2D
     /// <summary>Whatever this collider stands for (a scene object, a unit); the physics never reads it.</summary>
     public object? Owner { get; set; }
 
+    /// <summary>
+    /// The rigid body this collider is part of, if any: colliders of one body (a unit and its own
+    /// hitboxes) never report triggers with each other. Queries ignore it.
+    /// </summary>
+    public object? Body { get; set; }
+
     public PhysicsWorld2D? World { get; internal set; }
 
     public bool IsTrigger { get; set; }

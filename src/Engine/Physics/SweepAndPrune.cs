@@ -42,7 +42,7 @@ internal sealed class SweepAndPrune
         }
     }
 
-    /// <summary>Pairs of enabled colliders, at least one a trigger, whose bounds meet.</summary>
+    /// <summary>Pairs of enabled colliders of different bodies, at least one a trigger, whose bounds meet.</summary>
     public void CollectTriggerCandidates(List<(Collider2D, Collider2D)> pairs)
     {
         Refresh();
@@ -62,13 +62,15 @@ internal sealed class SweepAndPrune
                 {
                     break;
                 }
-                if (second.Enabled && (first.IsTrigger || second.IsTrigger) && bounds.Intersects(other))
+                if (second.Enabled && (first.IsTrigger || second.IsTrigger) && !SameBody(first, second) && bounds.Intersects(other))
                 {
                     pairs.Add((first, second));
                 }
             }
         }
     }
+
+    private static bool SameBody(Collider2D a, Collider2D b) => a.Body is not null && ReferenceEquals(a.Body, b.Body);
 
     private void Refresh()
     {

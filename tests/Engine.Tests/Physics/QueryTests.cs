@@ -94,6 +94,7 @@ public sealed class QueryTests
         { "box", [-5, 5, 1, 0, 100], null },
         { "box", [0.2f, 0.2f, 1, 0, 10], [0.2f, 0.2f, -1, 0] },
         { "diamond", [-5, 0.2f, 1, 0, 10], [0.2f - MathF.Sqrt(2), 0.2f, -MathF.Sqrt(0.5f), MathF.Sqrt(0.5f)] },
+        { "diamond", [-2.6f, 5, 1, -1, float.PositiveInfinity], null },
         { "circle", [0, -5, 0, 1, 10], [0, -1, 0, -1] },
         { "capsule", [5, 0.5f, -1, 0, 10], [0.5f, 0.5f, 1, 0] },
         { "capsule", [0, 5, 0, -1, 10], [0, 1.5f, 0, 1] },

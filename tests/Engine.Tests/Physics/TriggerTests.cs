@@ -114,6 +114,21 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Colliders_of_one_body_never_trigger_each_other()
+    {
+        var unit = new object();
+        _hitbox.Body = unit;
+        _body.Body = unit;
+        var enemy = Make.Circle(-0.5f, 0, 0.3f).Named("enemy");
+        enemy.Body = new object();
+        Add(enemy);
+
+        _world.Step();
+
+        Assert.Equal(["hitbox enter enemy", "enemy enter hitbox"], _log.Take());
+    }
+
+    [Fact]
     public void Exits_come_before_enters_in_pair_order()
     {
         var second = Make.Circle(5, 0, 0.5f).Named("second");

@@ -68,9 +68,10 @@ internal sealed class ShapeGeometry
             _points = new Vector2[localPoints.Length];
         }
         Count = localPoints.Length;
+        var rotation = Rotation2D.FromDegrees(pose.RotationDegrees);
         for (var i = 0; i < localPoints.Length; i++)
         {
-            _points[i] = pose.TransformPoint(offset + localPoints[i]);
+            _points[i] = pose.Position + rotation.Apply((offset + localPoints[i]) * pose.Scale);
         }
         Finish(0f);
     }
@@ -152,7 +153,7 @@ internal sealed class ShapeGeometry
             TryCap(origin, direction, a, ref distance, ref normal);
             TryCap(origin, direction, b, ref distance, ref normal);
         }
-        return distance <= maxDistance;
+        return distance <= maxDistance && distance < float.PositiveInfinity;
     }
 
     private void TryEdge(Vector2 origin, Vector2 direction, Vector2 a, Vector2 b, Vector2 outward, ref float distance, ref Vector2 normal)
