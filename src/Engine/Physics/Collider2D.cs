@@ -106,9 +106,13 @@ public abstract class Collider2D
     /// <summary>The offset's position in world space: where centred shapes sit.</summary>
     private protected Vector2 WorldCenter => _pose.TransformPoint(_offset);
 
-    /// <summary>Stores a shape parameter and marks the shape for rebuilding.</summary>
+    /// <summary>Stores a shape parameter and marks the shape for rebuilding; an unchanged value keeps the shape.</summary>
     private protected void Change<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
         field = value;
         Invalidate();
     }

@@ -73,10 +73,10 @@ internal static class Segments
 
     private static bool Intersect(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
-        var d1 = Math.Sign(Cross(b - a, c - a));
-        var d2 = Math.Sign(Cross(b - a, d - a));
-        var d3 = Math.Sign(Cross(d - c, a - c));
-        var d4 = Math.Sign(Cross(d - c, b - c));
+        var d1 = Sign(Cross(b - a, c - a));
+        var d2 = Sign(Cross(b - a, d - a));
+        var d3 = Sign(Cross(d - c, a - c));
+        var d4 = Sign(Cross(d - c, b - c));
         if (d1 * d2 < 0 && d3 * d4 < 0)
         {
             return true;
@@ -84,6 +84,9 @@ internal static class Segments
         return (d1 == 0 && WithinBox(a, b, c)) || (d2 == 0 && WithinBox(a, b, d))
             || (d3 == 0 && WithinBox(c, d, a)) || (d4 == 0 && WithinBox(c, d, b));
     }
+
+    // Unlike Math.Sign, a NaN from a broken pose counts as 0 instead of throwing inside a step.
+    private static int Sign(float value) => value > 0f ? 1 : value < 0f ? -1 : 0;
 
     private static bool OnSegment(Vector2 a, Vector2 b, Vector2 p) => Cross(b - a, p - a) == 0f && WithinBox(a, b, p);
 

@@ -7,6 +7,9 @@ namespace LastBasement.Engine.Physics.Shapes;
 /// grown by a radius. Circles are a point grown, capsules a segment grown, boxes and polygons have no radius.
 /// Every test works on that one form, so each pair of shape kinds goes through the same exact code:
 /// two shapes overlap when the cores' distance is at most the summed radii (touching overlaps).
+/// Tolerance: none is added. Shapes are closed, so contact counts; rotations by quarter turns are exact,
+/// so axis-aligned edges stay exact; at other angles float rounding (about 1e-7 of the coordinates)
+/// decides only the cases that touch to within that.
 /// </summary>
 internal sealed class ShapeGeometry
 {
