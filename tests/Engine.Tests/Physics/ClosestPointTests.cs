@@ -79,6 +79,35 @@ public sealed class ClosestPointTests
         Assert.Equal(nearY, closest.Y, 4);
     }
 
+    public static TheoryData<string> ShapeNames => new(Shapes.Keys);
+
+    [Theory]
+    [MemberData(nameof(ShapeNames))]
+    public void Only_points_inside_come_back_unchanged_and_others_go_no_further_than_any_inside_point(string shape)
+    {
+        var collider = Shapes[shape]();
+        var bounds = collider.WorldBounds;
+        var random = new Random(shape.Length);
+        var points = Enumerable.Range(0, 400)
+            .Select(_ => bounds.Center + (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * bounds.Size * 1.5f)
+            .ToArray();
+        var inside = points.Where(collider.Contains).ToArray();
+        Assert.NotEmpty(inside);
+
+        foreach (var point in points)
+        {
+            var closest = collider.ClosestPoint(point);
+
+            Assert.Equal(collider.Contains(point), closest == point);
+            var nearestInside = inside.Min(q => Vector2.Distance(q, point));
+            Assert.True(Vector2.Distance(closest, point) <= nearestInside + 1e-4f);
+            if (closest != point)
+            {
+                Assert.False(collider.Contains(closest + Vector2.Normalize(point - closest) * 1e-3f));
+            }
+        }
+    }
+
     [Fact]
     public void Rejection_sampling_in_the_bounds_accepts_exactly_the_points_inside_a_concave_polygon()
     {
