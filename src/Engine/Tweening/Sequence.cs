@@ -66,11 +66,7 @@ public sealed class Sequence : Tween
     {
         // Tweens may have been given delays or loops after they were placed.
         foreach (var item in _items)
-        {
-            if (item.Tween?.Loops < 0)
-                throw new InvalidOperationException("A tween that loops for ever cannot play in a sequence.");
             Duration = (float)Math.Max(Duration, item.End);
-        }
     }
 
     internal override void Reset()
@@ -157,7 +153,7 @@ public sealed class Sequence : Tween
 
     private void EnsureBuildable()
     {
-        if (HasBegun)
-            throw new InvalidOperationException("A sequence cannot change once it has begun.");
+        if (HasBegun || Parent != null)
+            throw new InvalidOperationException("A sequence cannot change once it has begun or joined another.");
     }
 }

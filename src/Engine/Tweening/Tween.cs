@@ -123,7 +123,7 @@ public abstract class Tween
             return;
         if (!IsLinkAlive())
         {
-            _alive = false;
+            Abandon();
             return;
         }
         if (delta > 0f)
@@ -132,6 +132,9 @@ public abstract class Tween
         if (_completed && _alive)
             Stop();
     }
+
+    /// <summary>Stops the tween without any callback.</summary>
+    internal void Abandon() => _alive = false;
 
     /// <summary>Shows the tween at <paramref name="time"/> seconds from its start, delay included.</summary>
     internal void RenderAt(double time, bool forward)

@@ -1,11 +1,12 @@
 using System.Numerics;
+using LastBasement.Engine.Logging;
 
 namespace LastBasement.Engine.Tweening;
 
 /// <summary>
 /// Plays every top-level tween; the frame loop calls <see cref="Update"/> once per frame.
 /// Tweens created during an update start playing on the next one; tweens killed during an
-/// update stop at once.
+/// update stop at once. A callback that throws drops its tween and is logged.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -63,7 +64,7 @@ public sealed class TweenRunner
             var tween = _snapshot[i];
             _snapshot[i] = null!;
             if (!IsDone(tween))
-                tween.Tick(tween.IgnoreTimeScale ? unscaledDelta : scaledDelta);
+                Tick(tween, tween.IgnoreTimeScale ? unscaledDelta : scaledDelta);
         }
         _tweens.RemoveAll(IsDone);
     }
@@ -103,6 +104,20 @@ public sealed class TweenRunner
                 return true;
         }
         return false;
+    }
+
+    // A failing callback drops its own tween, not the frame: the other tweens keep playing.
+    private static void Tick(Tween tween, float delta)
+    {
+        try
+        {
+            tween.Tick(delta);
+        }
+        catch (Exception exception)
+        {
+            tween.Abandon();
+            Log.Exception(exception, "A tween callback failed; the tween was dropped");
+        }
     }
 
     private T Add<T>(T tween)

@@ -22,6 +22,8 @@ public static class TweenSettings
     {
         if (loops is 0 or < -1)
             throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be -1 or at least 1.");
+        if (loops < 0 && tween.Parent != null)
+            throw new InvalidOperationException("A tween in a sequence cannot loop for ever.");
         tween.Loops = loops;
         tween.LoopType = loopType;
         return tween;

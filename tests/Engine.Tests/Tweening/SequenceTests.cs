@@ -214,7 +214,10 @@ public sealed class SequenceTests
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1f));
         Assert.Throws<InvalidOperationException>(() => _runner.Sequence().Append(_c.To(_runner, 1f, 1f).SetLoops(-1)));
         var owned = _d.To(_runner, 1f, 1f);
-        _runner.Sequence().Append(owned);
+        var inner = _runner.Sequence();
+        _runner.Sequence().Append(owned).Append(inner);
         Assert.Throws<InvalidOperationException>(() => _runner.Sequence().Append(owned));
+        Assert.Throws<InvalidOperationException>(() => owned.SetLoops(-1));
+        Assert.Throws<InvalidOperationException>(() => inner.AppendInterval(1f));
     }
 }

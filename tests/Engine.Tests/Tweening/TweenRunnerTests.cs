@@ -1,3 +1,4 @@
+using LastBasement.Engine.Logging;
 using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Tweening;
@@ -61,6 +62,20 @@ public sealed class TweenRunnerTests
 
         Assert.Equal(0f, _a.Value);
         Assert.Empty(_a.Log);
+    }
+
+    [Fact]
+    public void A_throwing_callback_drops_its_tween_and_the_others_play_on()
+    {
+        using var log = Log.Capture();
+        var failing = _a.To(_runner, 10f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        _b.To(_runner, 10f, 1f);
+
+        Probe.Run(_runner, 0.5f, 0.25f);
+
+        Assert.False(failing.IsActive);
+        Assert.Equal((5f, 7.5f), (_a.Value, _b.Value));
+        Assert.Single(log.Errors, e => e.Contains("boom"));
     }
 
     [Theory]
