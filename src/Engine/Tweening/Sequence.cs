@@ -98,18 +98,29 @@ public sealed class Sequence : Tween
         {
             var item = _items[i];
             if (item.Start > time)
-                return;
-            if (item.Tween != null)
-            {
-                item.Tween.RenderAt(time - item.Start, forward: true);
-            }
-            else if (!item.Fired)
-            {
-                item.Fired = true;
-                item.Callback!.Invoke();
-            }
+                break;
+            if (item.Tween != null || item.Fired)
+                continue;
+            // Bring the earlier tweens up to the callback's moment, so a long frame keeps the order.
+            RenderTweensForward(i, item.Start);
             if (!IsActive)
                 return;
+            item.Fired = true;
+            item.Callback!.Invoke();
+            if (!IsActive)
+                return;
+        }
+        RenderTweensForward(_items.Count, time);
+    }
+
+    private void RenderTweensForward(int count, double time)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var item = _items[i];
+            if (item.Start > time || !IsActive)
+                return;
+            item.Tween?.RenderAt(time - item.Start, forward: true);
         }
     }
 

@@ -89,24 +89,29 @@ public sealed class SequenceTests
         Assert.Equal(5f, _b.Value);
     }
 
-    [Fact]
-    public void Callbacks_fire_in_timeline_order()
+    [Theory]
+    [InlineData(new[] { 0.25f, 0.25f, 0.25f, 0.25f, 0.25f })]
+    [InlineData(new[] { 2f })]
+    public void Callbacks_fire_in_timeline_order_even_in_one_long_frame(float[] frames)
     {
         var log = _a.Log;
+        var seenAtMiddle = -1f;
         _runner.Sequence()
             .AppendCallback(_a.Note("first"))
             .Append(_a.To(_runner, 10f, 1f).OnStart(_a.Note("tween start")).OnComplete(_a.Note("tween complete")))
             .InsertCallback(0.5f, _a.Note("middle"))
+            .InsertCallback(0.5f, () => seenAtMiddle = _a.Value)
             .AppendCallback(_a.Note("last"))
             .OnStart(_a.Note("sequence start"))
             .OnComplete(_a.Note("sequence complete"))
             .OnKill(_a.Note("sequence kill"));
 
-        Probe.Run(_runner, 0.25f, 0.25f, 0.25f, 0.25f, 0.25f);
+        Probe.Run(_runner, frames);
 
         Assert.Equal(
             ["sequence start", "first", "tween start", "middle", "tween complete", "last", "sequence complete", "sequence kill"],
             log);
+        Assert.Equal(5f, seenAtMiddle);
     }
 
     [Fact]
