@@ -5,7 +5,7 @@ namespace LastBasement.Engine.Input;
 /// <summary>Input for headless runs: set the pointer, button, wheel and keys between frames.</summary>
 public sealed class ScriptedInputSource : IInputSource
 {
-    private readonly HashSet<Key> _keysDown = new();
+    private readonly bool[] _keysDown = new bool[InputSample.KeyCount];
 
     public Vector2 Pointer { get; set; }
 
@@ -26,17 +26,7 @@ public sealed class ScriptedInputSource : IInputSource
         PointerDown = false;
     }
 
-    public void SetKey(Key key, bool down)
-    {
-        if (down)
-        {
-            _keysDown.Add(key);
-        }
-        else
-        {
-            _keysDown.Remove(key);
-        }
-    }
+    public void SetKey(Key key, bool down) => _keysDown[(int)key] = down;
 
     public void Sample(InputSample sample)
     {
@@ -44,9 +34,9 @@ public sealed class ScriptedInputSource : IInputSource
         sample.PointerDown = PointerDown;
         sample.Wheel = PendingWheel;
         PendingWheel = 0f;
-        foreach (var key in Enum.GetValues<Key>())
+        for (var key = 0; key < _keysDown.Length; key++)
         {
-            sample.SetKey(key, _keysDown.Contains(key));
+            sample.SetKey((Key)key, _keysDown[key]);
         }
     }
 }

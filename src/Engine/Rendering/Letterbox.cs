@@ -24,7 +24,4 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight, float
     public Vector2 WindowToReference(Vector2 window) => (window - Offset) / Scale;
 
     public Vector2 ReferenceToWindow(Vector2 reference) => reference * Scale + Offset;
-
-    public static bool IsOnReferenceScreen(Vector2 reference) =>
-        reference.X >= 0 && reference.Y >= 0 && reference.X <= ReferenceScreen.Width && reference.Y <= ReferenceScreen.Height;
 }
