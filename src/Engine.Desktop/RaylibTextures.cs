@@ -63,6 +63,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
             Log.Error("Texture {0} could not be loaded", texture);
         }
         Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+        // Clamped, so a stretched edge never samples the opposite side.
+        Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
         return loaded;
     }
 }

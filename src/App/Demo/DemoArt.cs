@@ -56,6 +56,24 @@ internal static class DemoArt
         return new Sprite("panel", Texture.FromPixels("panel", size, size, pixels), borders: SliceBorders.All(border));
     }
 
+    /// <summary>A small moth, wings spread, facing right.</summary>
+    public static Sprite Moth()
+    {
+        string[] rows =
+        [
+            "..ww....ww..",
+            ".wwww..wwww.",
+            "wwwwwbbwwwww",
+            ".wwwwbbbwww.",
+            "..www.bb.ww.",
+            "...w..b...w.",
+        ];
+        var wing = Color.FromHex("#E8D9C0");
+        var body = Color.FromHex("#5A3F2E");
+        var pixels = rows.SelectMany(r => r.Select(c => c switch { 'w' => wing, 'b' => body, _ => Color.Transparent })).ToArray();
+        return new Sprite("moth", Texture.FromPixels("moth", rows[0].Length, rows.Length, pixels), pixelsPerUnit: 24f);
+    }
+
     /// <summary>A short soft click: a decaying 880 Hz tone.</summary>
     public static AudioClip Click()
     {

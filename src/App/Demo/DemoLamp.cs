@@ -12,7 +12,7 @@ internal sealed class DemoLamp(Vector2 foot, float height, float phase) : IPoint
 
     public bool On { get; set; } = true;
 
-    private Vector2 Head => foot + new Vector2(0f, height);
+    public Vector2 Head => foot + new Vector2(0f, height);
 
     public bool ContainsPoint(Vector2 point) => Vector2.Distance(point, Head) <= HeadRadius * 2f;
 

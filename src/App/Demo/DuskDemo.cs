@@ -18,6 +18,7 @@ internal sealed class DuskDemo
     private readonly SortingLayer _glow;
     private readonly Sprite _skySprite = DemoArt.Sky();
     private readonly Sprite _panel = DemoArt.Panel();
+    private readonly Sprite _moth = DemoArt.Moth();
     private readonly AudioSource _uiAudio;
     private readonly AudioClip _click = DemoArt.Click();
     private readonly DemoButton _button;
@@ -76,6 +77,7 @@ internal sealed class DuskDemo
             lamp.Draw(queue, _time, _glow);
         }
         DrawWire(queue);
+        DrawMoths(queue);
         DrawWalkers(queue);
         DrawUi(queue);
     }
@@ -120,8 +122,33 @@ internal sealed class DuskDemo
             var window = ShapeDraw.RoundedRectangle(body + new Vector2(-0.5f + i, 0.2f), new Vector2(0.5f, 0.6f), 0.08f, DemoArt.LampWarm.MultiplyAlpha(glow));
             queue.Shape(window.WithOutline(DemoArt.Ink, 0.05f), _backdrop, 7);
         }
+        queue.Text(new TextDraw("BASEMENT", Font.Display, 0.26f, body + new Vector2(0f, -0.5f), DemoArt.LampWarm).Centered().WithOutline(DemoArt.Ink, 0.02f), _backdrop, 8);
         // The basement light, low and warm.
         queue.Shape(ShapeDraw.Rectangle(body + new Vector2(0f, -0.85f), new Vector2(1.4f, 0.18f), DemoArt.HorizonGlow.MultiplyAlpha(glow)), _backdrop, 7);
+    }
+
+    private void DrawMoths(RenderQueue queue)
+    {
+        var lamp = _lamps[1];
+        if (!lamp.On)
+        {
+            return;
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var angle = _time * (1.6f + i * 0.5f) + i * MathF.PI;
+            var offset = new Vector2(MathF.Cos(angle) * (0.7f + i * 0.2f), MathF.Sin(angle * 1.3f) * 0.35f);
+            // The moth faces the way it flies and fades as it passes behind the glare.
+            var movingLeft = MathF.Sin(angle) > 0f;
+            var moth = new SpriteDraw(_moth, lamp.Head + offset)
+            {
+                FlipX = movingLeft,
+                Rotation = MathF.Sin(_time * 14f + i) * 12f,
+                Scale = new Vector2(1f, 0.7f + 0.3f * MathF.Abs(MathF.Sin(_time * 20f + i))),
+                Fade = 0.35f + 0.35f * MathF.Cos(angle),
+            };
+            queue.Sprite(moth, SortingLayer.Default, 3);
+        }
     }
 
     private void DrawWire(RenderQueue queue)
