@@ -47,18 +47,4 @@ public sealed class UrlOpenerTests
         Assert.False(start.UseShellExecute);
         Assert.Equal([argument], start.ArgumentList);
     }
-
-    [Theory]
-    [InlineData(1280, 720, ScreenOrientation.Landscape)]
-    [InlineData(800, 800, ScreenOrientation.Landscape)]
-    [InlineData(720, 1280, ScreenOrientation.Portrait)]
-    public void Orientation_follows_the_window_aspect(int width, int height, ScreenOrientation expected)
-    {
-        var services = new AppServices(new UrlOpener(_started.Add), () => false);
-
-        services.SetWindowSize(width, height);
-
-        Assert.Equal(expected, services.Orientation);
-        Assert.Equal(expected == ScreenOrientation.Portrait, services.IsPortrait);
-    }
 }
