@@ -2,9 +2,9 @@ namespace LastBasement.Engine.Rendering;
 
 /// <summary>
 /// A typeface the backend finds and loads on first use: by family and style through the system's font lookup,
-/// or from a shipped file when <see cref="FilePath"/> is set.
+/// or from a shipped file when <see cref="FilePath"/> is set. Equal descriptions share one loaded font.
 /// </summary>
-public sealed class Font
+public sealed record Font
 {
     public Font(string family, bool bold = false, bool condensed = false, string? filePath = null)
     {
