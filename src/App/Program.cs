@@ -1,8 +1,11 @@
 using LastBasement.App;
+using LastBasement.App.Demo;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Services;
 
 AppOptions options;
 try
@@ -26,5 +29,16 @@ if (options.Seed is { } seed)
     Rng.Seed(seed);
 }
 
-var window = new DesktopWindow(new DesktopWindowSettings(options.Frames, options.ScreenshotPath));
-return window.RunDemo();
+var services = AppServices.Current;
+using var window = DesktopWindow.Open(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), services);
+if (window is null)
+{
+    return 1;
+}
+var demo = new DuskDemo(window.Pointer, window.Audio, SortingLayerRegistry.Shared);
+window.Run(deltaSeconds =>
+{
+    demo.Update(deltaSeconds);
+    demo.Draw(window.Queue);
+});
+return 0;

@@ -1,59 +1,114 @@
-using System.Numerics;
+using System.Globalization;
+using LastBasement.Engine.Audio;
+using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Platform;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Services;
 using Raylib_cs;
 
 namespace LastBasement.Engine.Desktop;
 
-/// <summary>The game's window: a resizable Raylib window that shows the 1920×1080 reference screen letterboxed.</summary>
-public sealed class DesktopWindow
+/// <summary>
+/// The game's window: a resizable Raylib window showing the 1920×1080 reference screen letterboxed, with the
+/// mouse as the pointer, the keyboard, and sound when a device opens. F12 saves a screenshot in the data folder.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
 {
     public const string Title = "Last Basement";
     private readonly DesktopWindowSettings _settings;
+    private readonly AppServices _services;
+    private readonly RaylibInputSource _inputSource;
 
-    public DesktopWindow(DesktopWindowSettings settings) => _settings = settings;
+    private DesktopWindow(DesktopWindowSettings settings, AppServices services, RaylibRenderBackend renderer, IAudioDevice audio)
+    {
+        _settings = settings;
+        _services = services;
+        Renderer = renderer;
+        Audio = audio;
+        _inputSource = new RaylibInputSource(() => Renderer.Letterbox);
+        _services.TargetFrameRateChanged += Raylib.SetTargetFPS;
+    }
 
-    public int RunDemo()
+    public RaylibRenderBackend Renderer { get; }
+
+    public IAudioDevice Audio { get; }
+
+    public RenderQueue Queue { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public PointerDispatcher Pointer { get; } = new();
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Opens the window, or returns none (with an error logged) when no display is available.</summary>
+    public static DesktopWindow? Open(DesktopWindowSettings settings, AppServices services)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, Title);
-        Raylib.SetTargetFPS(60);
-        var frame = 0;
-        while (!Raylib.WindowShouldClose())
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        if (!Raylib.IsWindowReady())
         {
-            frame++;
-            var t = (float)Raylib.GetTime();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(32, 24, 58, 255));
-            for (var i = 0; i < 6; i++)
+            Log.Error("The window could not be opened");
+            return null;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape belongs to the game (back and close), not to Raylib.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(services.TargetFrameRate);
+        return new DesktopWindow(settings, services, new RaylibRenderBackend(), RaylibAudioDevice.OpenOrSilent());
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes, a quit is requested or the frame limit is reached. Each frame:
+    /// input → pointer dispatch → <paramref name="frame"/> (update and submit drawing) → audio → render.
+    /// </summary>
+    public void Run(Action<float> frame)
+    {
+        while (!Raylib.WindowShouldClose() && !_services.QuitRequested)
+        {
+            var deltaSeconds = Raylib.GetFrameTime();
+            Renderer.UpdateLetterbox();
+            _services.SetWindowSize(Renderer.WindowWidth, Renderer.WindowHeight);
+            Input.Update(_inputSource);
+            Pointer.Dispatch(Input, Queue.Camera);
+            if (Input.WasKeyPressed(Key.F12))
             {
-                var x = 200 + i * 160 + MathF.Sin(t * 2 + i) * 30;
-                Raylib.DrawCircleV(new Vector2(x, 400), 40, new Color(120 + i * 20, 200 - i * 15, 90, 255));
+                _services.CaptureScreenshot(ScreenshotInDataFolder());
             }
-            Raylib.DrawText(Title, 40, 40, 48, new Color(255, 200, 120, 255));
-            Raylib.EndDrawing();
-            if (_settings.QuitAfterFrames is { } limit && frame >= limit)
+            Queue.Clear();
+            frame(deltaSeconds);
+            Audio.Update(deltaSeconds);
+            FrameCount++;
+            var last = _settings.QuitAfterFrames is { } limit && FrameCount >= limit;
+            if (last && _settings.ScreenshotPath is { } path)
+            {
+                _services.CaptureScreenshot(path);
+            }
+            while (_services.TryTakeScreenshotRequest(out var requested))
+            {
+                Renderer.RequestScreenshot(requested);
+            }
+            Renderer.Render(Queue);
+            if (last)
             {
                 break;
             }
         }
-        if (_settings.ScreenshotPath is { } path)
-        {
-            SaveScreenshot(path);
-        }
-        Raylib.CloseWindow();
-        return 0;
     }
 
-    private static void SaveScreenshot(string path)
+    public void Dispose()
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
-        if (!Raylib.ExportImage(image, full))
-        {
-            Log.Error("Screenshot could not be written to {0}", full);
-        }
-        Raylib.UnloadImage(image);
+        _services.TargetFrameRateChanged -= Raylib.SetTargetFPS;
+        Audio.Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static string ScreenshotInDataFolder()
+    {
+        var name = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+        return Path.Combine(AppPaths.PersistentDataPath, "screenshots", name);
     }
 }

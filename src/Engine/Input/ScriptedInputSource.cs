@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace LastBasement.Engine.Input;
+
+/// <summary>Input for headless runs: set the pointer, button, wheel and keys between frames.</summary>
+public sealed class ScriptedInputSource : IInputSource
+{
+    private readonly bool[] _keysDown = new bool[InputSample.KeyCount];
+
+    public Vector2 Pointer { get; set; }
+
+    public bool PointerDown { get; set; }
+
+    /// <summary>Wheel movement reported once, on the next frame.</summary>
+    public float PendingWheel { get; set; }
+
+    public void Press(Vector2 at)
+    {
+        Pointer = at;
+        PointerDown = true;
+    }
+
+    public void Release(Vector2 at)
+    {
+        Pointer = at;
+        PointerDown = false;
+    }
+
+    public void SetKey(Key key, bool down) => _keysDown[(int)key] = down;
+
+    public void Sample(InputSample sample)
+    {
+        sample.Pointer = Pointer;
+        sample.PointerDown = PointerDown;
+        sample.Wheel = PendingWheel;
+        PendingWheel = 0f;
+        for (var key = 0; key < _keysDown.Length; key++)
+        {
+            sample.SetKey((Key)key, _keysDown[key]);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Rendering;
+
+public enum DrawKind : byte
+{
+    Sprite,
+    Shape,
+    Text,
+}

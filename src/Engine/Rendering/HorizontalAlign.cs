@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Rendering;
+
+public enum HorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

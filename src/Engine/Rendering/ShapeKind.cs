@@ -1,0 +1,11 @@
+namespace LastBasement.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Circle,
+    Rectangle,
+    RoundedRectangle,
+    Capsule,
+    Polygon,
+    Line,
+}

@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Rendering;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

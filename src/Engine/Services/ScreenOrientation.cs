@@ -1,0 +1,7 @@
+namespace LastBasement.Engine.Services;
+
+public enum ScreenOrientation
+{
+    Landscape,
+    Portrait,
+}
