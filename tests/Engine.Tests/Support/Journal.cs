@@ -1,0 +1,13 @@
+namespace LastBasement.Engine.Tests.Support;
+
+/// <summary>The ordered record of what happened, shared by the probes of one test.</summary>
+public sealed class Journal
+{
+    private readonly List<string> _entries = new();
+
+    public IReadOnlyList<string> Entries => _entries;
+
+    public void Add(string entry) => _entries.Add(entry);
+
+    public void Clear() => _entries.Clear();
+}
