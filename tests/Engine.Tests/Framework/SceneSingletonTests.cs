@@ -1,4 +1,5 @@
 using LastBasement.Engine.Framework;
+using LastBasement.Engine.Hosting;
 using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Framework;
@@ -42,7 +43,7 @@ public sealed class SceneSingletonTests : EngineTest
     {
         var old = Manager.Instance;
         Host.Dispose();
-        using var next = new Hosting.HeadlessHost();
+        using var next = new HeadlessHost();
 
         Assert.False(Manager.HasInstance);
         Assert.NotSame(old, Manager.Instance);
