@@ -1,6 +1,5 @@
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
-using LastBasement.Engine.Reactive;
 
 namespace LastBasement.Engine.Hosting;
 
@@ -19,9 +18,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 0, string? dataDirectory = null)
     {
         Loop = new EngineLoop();
-        EngineLoop.Current = Loop;
-        SynchronizationContext.SetSynchronizationContext(Loop.Context);
-        ReactiveSetup.Install(Loop.FrameProvider, Loop.ScaledTime);
+        Loop.MakeCurrent();
         Rng.Seed(seed);
         if (dataDirectory is null)
         {

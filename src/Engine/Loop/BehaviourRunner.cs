@@ -64,14 +64,20 @@ internal sealed class BehaviourRunner
 
     public void RunLateUpdate() => _lateUpdate.Run();
 
-    /// <summary>Calls a hook on every live behaviour, for application-wide events (quit, pause).</summary>
-    public void ForEachLive(Action<Behaviour> hook)
+    /// <summary>Forgets the behaviours destroyed this frame; called after the end-of-frame destruction.</summary>
+    public void DropDestroyed()
     {
         if (_hasRemovals)
         {
             _hasRemovals = false;
             _all.RemoveAll(static b => b.IsGone);
         }
+    }
+
+    /// <summary>Calls a hook on every live behaviour, for application-wide events (quit, pause).</summary>
+    public void ForEachLive(Action<Behaviour> hook)
+    {
+        DropDestroyed();
         foreach (var behaviour in _all.ToArray())
         {
             if (!behaviour.IsDestroyed)

@@ -119,6 +119,18 @@ public sealed class EngineLoop
         Routines.RunEndOfFrame();
         _systems.Run(FramePhase.EndOfFrame);
         Destruction.Flush();
+        Behaviours.DropDestroyed();
+    }
+
+    /// <summary>
+    /// Makes this the engine of the static API on the calling thread, which becomes the main thread:
+    /// installs the main-thread context and points R3's defaults at this loop (scaled game time).
+    /// </summary>
+    public void MakeCurrent()
+    {
+        Current = this;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        ReactiveSetup.Install(FrameProvider, ScaledTime);
     }
 
     /// <summary>Tells every live component the application is quitting, then destroys every object.</summary>

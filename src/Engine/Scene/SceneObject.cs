@@ -214,18 +214,11 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Runs a hook on every live component (the physics layer raises trigger callbacks this way).</summary>
-    public void Broadcast(Action<Behaviour> hook)
-    {
-        for (var i = 0; i < _components.Count; i++)
-        {
-            var component = _components[i];
-            if (component.IsActiveAndEnabled)
-            {
-                Behaviour.Guard(component, hook);
-            }
-        }
-    }
+    /// <summary>Called by the physics layer: another collider started overlapping a trigger of this object.</summary>
+    public void RaiseTriggerEnter(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.OnTriggerEnter(o));
+
+    /// <summary>Called by the physics layer: another collider stopped overlapping a trigger of this object.</summary>
+    public void RaiseTriggerExit(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.OnTriggerExit(o));
 
     public override string ToString() => Name;
 
@@ -274,6 +267,18 @@ public sealed class SceneObject
         if (detach)
         {
             Transform.Detach();
+        }
+    }
+
+    private void ForEachActiveComponent(Behaviour other, Action<Behaviour, Behaviour> hook)
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var component = _components[i];
+            if (component.IsActiveAndEnabled)
+            {
+                Behaviour.Guard(component, c => hook(c, other));
+            }
         }
     }
 

@@ -142,7 +142,32 @@ public sealed class LifecycleTests : EngineTest
         Assert.Contains(log.Errors, e => e.Contains("boom"));
     }
 
+    [Fact]
+    public void Trigger_callbacks_reach_the_enabled_components_of_the_object()
+    {
+        var zone = new SceneObject("zone");
+        var on = zone.AddComponent<TriggerLog>();
+        var off = zone.AddComponent<TriggerLog>();
+        off.Enabled = false;
+        var other = new SceneObject("unit").AddComponent<TriggerLog>();
+
+        zone.RaiseTriggerEnter(other);
+        zone.RaiseTriggerExit(other);
+
+        Assert.Equal(new[] { "enter unit", "exit unit" }, on.Seen);
+        Assert.Empty(off.Seen);
+    }
+
     private static EngineLoop Engine => EngineLoop.Require();
+
+    private sealed class TriggerLog : Behaviour
+    {
+        public List<string> Seen { get; } = new();
+
+        protected internal override void OnTriggerEnter(Behaviour other) => Seen.Add($"enter {other.SceneObject.Name}");
+
+        protected internal override void OnTriggerExit(Behaviour other) => Seen.Add($"exit {other.SceneObject.Name}");
+    }
 
     private sealed class Check : IFrameSystem
     {
