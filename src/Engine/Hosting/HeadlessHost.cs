@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IDisposable
     public const float DefaultFrameTime = 1f / 60f;
     private readonly SynchronizationContext? _previousContext = SynchronizationContext.Current;
     private readonly EngineLoop? _previousLoop = EngineLoop.Current;
+    private readonly bool _ownsDataPath;
     private bool _disposed;
 
     public HeadlessHost(int seed = 0, string? dataDirectory = null)
@@ -27,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         else
         {
             AppPaths.OverrideDataPath(dataDirectory);
+            _ownsDataPath = true;
             Prefs.Store = PreferencesStore.Open(AppPaths.DataFile("prefs.json"));
         }
     }
@@ -59,6 +61,9 @@ public sealed class HeadlessHost : IDisposable
             EngineLoop.Current = _previousLoop;
         }
         SynchronizationContext.SetSynchronizationContext(_previousContext);
-        AppPaths.OverrideDataPath(null);
+        if (_ownsDataPath)
+        {
+            AppPaths.OverrideDataPath(null);
+        }
     }
 }

@@ -11,6 +11,7 @@ public sealed class GameTimeProvider : TimeProvider
     private readonly GameClock _clock;
     private readonly bool _unscaled;
     private readonly List<GameTimer> _timers = new();
+    private readonly List<GameTimer> _created = new();
 
     public GameTimeProvider(GameClock clock, bool unscaled)
     {
@@ -27,12 +28,24 @@ public sealed class GameTimeProvider : TimeProvider
     {
         var timer = new GameTimer(this, callback, state);
         timer.Change(dueTime, period);
-        _timers.Add(timer);
+        lock (_created)
+        {
+            _created.Add(timer);
+        }
         return timer;
     }
 
     internal void Run()
     {
+        lock (_created)
+        {
+            // Timers may be created from other threads; they join the main thread's list here.
+            if (_created.Count > 0)
+            {
+                _timers.AddRange(_created);
+                _created.Clear();
+            }
+        }
         if (_timers.Count == 0)
         {
             return;
