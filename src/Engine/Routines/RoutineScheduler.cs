@@ -36,11 +36,12 @@ internal sealed class RoutineScheduler
         {
             return;
         }
-        foreach (var routine in _routines)
+        // By index: stopping disposes the body, whose finally blocks may start other routines.
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (routine.Owner == owner)
+            if (_routines[i].Owner == owner)
             {
-                routine.Stop();
+                _routines[i].Stop();
             }
         }
     }

@@ -124,6 +124,8 @@ public abstract class Behaviour
 
     public bool IsInvoking(string? methodName = null) => _owner is not null && _owner.Engine.Routines.IsPending(this, methodName);
 
+    public override string ToString() => _owner is null ? GetType().Name : $"{_owner.Name} ({GetType().Name})";
+
     protected virtual void Awake()
     {
     }

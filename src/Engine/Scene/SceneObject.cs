@@ -285,13 +285,13 @@ public sealed class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var component in _components)
+        for (var i = 0; i < _components.Count; i++)
         {
-            component.MarkDestroyed();
+            _components[i].MarkDestroyed();
         }
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.MarkDestroyed();
+            Transform.GetChild(i).SceneObject.MarkDestroyed();
         }
     }
 

@@ -136,6 +136,35 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_stopped_routine_runs_its_finally_blocks_also_when_it_stops_itself()
+    {
+        var marks = new List<string>();
+        Routine? self = null;
+        self = _owner.StartRoutine(Guarded("self", () => _owner.StopRoutine(self)));
+        var other = _owner.StartRoutine(Guarded("other", () => { }));
+
+        Host.Step();
+        other.Stop();
+
+        Assert.Equal(new[] { "self finally", "other finally" }, marks);
+
+        IEnumerator Guarded(string name, Action afterFirstFrame)
+        {
+            try
+            {
+                yield return null;
+                afterFirstFrame();
+                yield return null;
+                marks.Add($"{name} not stopped");
+            }
+            finally
+            {
+                marks.Add($"{name} finally");
+            }
+        }
+    }
+
+    [Fact]
     public void End_of_frame_resumes_after_late_update_in_the_same_frame()
     {
         var marks = new List<string>();
