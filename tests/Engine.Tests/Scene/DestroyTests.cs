@@ -20,7 +20,7 @@ public sealed class DestroyTests : EngineTest
         public void Dispose() => Disposals++;
     }
 
-    public static TheoryData<string> References => new() { "object", "child", "component", "interface" };
+    public static TheoryData<string> References => new() { "object", "child", "transform", "component", "interface" };
 
     [Theory]
     [MemberData(nameof(References))]
@@ -33,6 +33,7 @@ public sealed class DestroyTests : EngineTest
         {
             "object" => root,
             "child" => child,
+            "transform" => child.Transform,
             "component" => component,
             _ => child.GetComponent<IMarker>()!,
         };
