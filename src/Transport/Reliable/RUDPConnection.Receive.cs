@@ -42,7 +42,7 @@ public partial class RUDPConnection
 
         // Acknowledge only what is queued or already delivered, so the sender never forgets a packet we dropped.
         var distance = SerialNumber.Distance(packet.Seq, record.RemoteSeq);
-        var accepted = distance < 0 ? distance >= -ReceiveWindow : distance < ReceiveWindow && Queue(record, packet);
+        var accepted = distance < 0 ? distance >= -ReceiveWindow : distance < ReceiveWindow && Queue(record, packet, distance);
         if (accepted) SendAck(src, packet.Seq);
         else DebugTrace("DROP <- {0}: {1}", src, packet);
     }
@@ -62,17 +62,32 @@ public partial class RUDPConnection
         return _sequences.TryPut(fresh, MaxPeers, PeerIdleTimeout, LogNewSequence) ? fresh : null;
     }
 
-    private bool Queue(RUDPConnectionData record, RUDPPacket packet)
+    private bool Queue(RUDPConnectionData record, RUDPPacket packet, int distance)
     {
         var size = packet.Data!.Length;
         lock (record.ReceivedPackets)
         {
             if (record.ReceivedPackets.ContainsKey(packet.Seq)) return true;
-            if (record.QueuedBytes + size > MaxQueuedBytes) return false;
+            if (record.QueuedBytes + size > MaxQueuedBytes && !CompletesHead(record, distance, size)) return false;
             record.ReceivedPackets.Add(packet.Seq, packet);
             record.QueuedBytes += size;
             return true;
         }
+    }
+
+    /// <summary>
+    /// Whether a packet belongs to the message that delivery waits for. Such packets are taken beyond the queue's
+    /// byte cap (up to one largest message), or a queue full of later packets would block the peer for good.
+    /// Caller holds the ReceivedPackets lock.
+    /// </summary>
+    private bool CompletesHead(RUDPConnectionData record, int distance, int size)
+    {
+        if (distance == 0) return true;
+        if (!record.ReceivedPackets.TryGetValue(record.RemoteSeq, out var head) || distance >= head.Qty) return false;
+        long headBytes = size;
+        for (var k = 0; k < head.Qty; k++)
+            if (record.ReceivedPackets.TryGetValue(SerialNumber.Add(record.RemoteSeq, k), out var part)) headBytes += part.Data!.Length;
+        return headBytes <= MaxMessageSize;
     }
 
     private void ReceiveAck(IPEndPoint ep, byte[] data, int length)
