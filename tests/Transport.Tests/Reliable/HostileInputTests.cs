@@ -144,7 +144,9 @@ public sealed class HostileInputTests : IDisposable
         using var peer = OpenedPeer();
         foreach (var seq in Enumerable.Range(106, 5)) peer.SendData(seq, id: seq, data: new byte[400]);
         Wait.Until(() => _server.TryGetPeer(peer.EndPoint, out var r) && r.ReceivedCount == 5, "a full queue");
-        foreach (var seq in Enumerable.Range(101, 5)) peer.SendData(seq, id: 1, qty: 5, data: new byte[400]);
+        peer.SendData(101, id: 1, qty: 5, data: new byte[400]);
+        Wait.Until(() => _server.TryGetPeer(peer.EndPoint, out var r) && r.ReceivedCount == 6, "the first part");
+        foreach (var seq in Enumerable.Range(102, 4)) peer.SendData(seq, id: 1, qty: 5, data: new byte[400]);
         Wait.Until(() => _inbox.Packets.Length == 6, "the joined message and the later packets");
         Assert.Equal([2000, 400, 400, 400, 400, 400], _inbox.Packets.Select(p => p.Data!.Length));
     }
