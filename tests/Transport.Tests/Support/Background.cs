@@ -23,6 +23,8 @@ internal sealed class Background<T>
         _thread.Start();
     }
 
+    public bool TryJoin(TimeSpan timeout) => _thread.Join(timeout);
+
     public T Join(TimeSpan timeout)
     {
         Assert.True(_thread.Join(timeout), "Background work did not finish in time");
