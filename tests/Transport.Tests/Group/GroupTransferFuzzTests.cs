@@ -21,8 +21,9 @@ public class GroupTransferFuzzTests
 
     private static void Drain(UdpClient client)
     {
+        // Available would stop at an empty datagram; polling does not.
         var from = new IPEndPoint(IPAddress.Any, 0);
-        while (client.Available > 0) client.Receive(ref from);
+        while (client.Client.Poll(0, SelectMode.SelectRead)) client.Receive(ref from);
     }
 
     [Fact]

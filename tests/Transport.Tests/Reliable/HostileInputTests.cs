@@ -198,4 +198,13 @@ public sealed class HostileInputTests : IDisposable
         Assert.Equal(["one", "again"], _inbox.Messages.Select(Encoding.ASCII.GetString));
         Assert.Equal(2, _inbox.Connections.Length);
     }
+
+    [Fact]
+    public void A_datagram_before_the_connection_is_set_up_is_handled()
+    {
+        var early = new ProbeConnection();
+        early.Feed(_server.LocalEndPoint!, RawPeer.Data(100, type: RUDPPacketType.SYN));
+        early.Feed(_server.LocalEndPoint!, RawPeer.Ack(100));
+        Assert.Equal(0, early.Errors);
+    }
 }

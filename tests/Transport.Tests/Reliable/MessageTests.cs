@@ -1,5 +1,7 @@
 using System.Text;
 using LastBasement.Transport.Packets;
+using LastBasement.Transport.Reliable;
+using LastBasement.Transport.Tests.Relay;
 using LastBasement.Transport.Tests.Support;
 
 namespace LastBasement.Transport.Tests.Reliable;
@@ -24,7 +26,7 @@ public class MessageTests
         var packet = Assert.Single(link.ServerInbox.Packets);
         Assert.Equal(message, packet.Data);
         Assert.Equal((101, 1, qty), (packet.Seq, packet.Id, packet.Qty));
-        var sent = link.Relay.Seen.Where(d => d is { Direction: Relay.RelayDirection.ToTarget, Kind: Relay.DatagramKind.RudpData, Key: > 100 }).ToArray();
+        var sent = link.Relay.Seen.Where(d => d is { Direction: RelayDirection.ToTarget, Kind: DatagramKind.RudpData, Key: > 100 }).ToArray();
         Assert.Equal(Math.Max(qty, 1), sent.Length);
         Assert.All(sent, d => Assert.True(d.Bytes.Length <= 418));
     }
@@ -91,5 +93,80 @@ public class MessageTests
         Assert.Equal(ConnectionState.LISTEN, link.Server.State);
         Assert.Equal([$"connect {link.ClientAsSeenByServer}"], link.ServerInbox.Connections);
         Assert.Equal([$"connected {link.Client.RemoteEndPoint}"], link.ClientInbox.Connections);
+    }
+
+    [Fact]
+    public void Sends_from_several_threads_to_one_peer_never_share_a_sequence_number()
+    {
+        using var link = new RudpLink();
+        link.WaitConnected();
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (var i = 0; i < 200; i++) link.Client.Send($"{t}:{i}");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        link.ServerInbox.WaitFor(800);
+        var texts = link.ServerInbox.Messages.Select(Encoding.ASCII.GetString).ToArray();
+        Assert.Equal(800, texts.Distinct().Count());
+        foreach (var t in Enumerable.Range(0, 4))
+            Assert.Equal(Enumerable.Range(0, 200).Select(i => $"{t}:{i}"), texts.Where(x => x.StartsWith($"{t}:", StringComparison.Ordinal)));
+        link.WaitSettled();
+    }
+
+    [Fact]
+    public void Each_message_is_attributed_to_the_client_that_sent_it()
+    {
+        var server = new RUDPConnection();
+        var inbox = new Inbox();
+        server.OnPacketReceived += inbox.Add;
+        var clients = new[] { new RUDPConnection(), new RUDPConnection() };
+        try
+        {
+            server.Listen("127.0.0.1", 0);
+            foreach (var client in clients) client.Connect("127.0.0.1", server.LocalEndPoint!.Port);
+            var senders = clients.Select((client, c) => new Thread(() =>
+            {
+                for (var i = 0; i < 300; i++) client.Send($"{c}");
+            })).ToList();
+            senders.ForEach(t => t.Start());
+            senders.ForEach(t => t.Join());
+            inbox.WaitFor(600);
+            var bySource = inbox.Packets.GroupBy(p => p.Src!.ToString(), p => Encoding.ASCII.GetString(p.Data!)).ToArray();
+            Assert.Equal(2, bySource.Length);
+            Assert.All(bySource, group => Assert.Single(group.Distinct()));
+        }
+        finally
+        {
+            foreach (var client in clients) client.Disconnect();
+            server.Disconnect();
+        }
+    }
+
+    [Fact]
+    public void A_due_packet_is_resent_ahead_of_the_next_new_one_without_any_receive_pass()
+    {
+        var server = new RUDPConnection();
+        var inbox = new Inbox();
+        server.OnPacketReceived += inbox.Add;
+        var client = new PassiveConnection { RetransmitTimeout = TimeSpan.Zero };
+        server.Listen("127.0.0.1", 0);
+        var relay = new LossyRelay(server.LocalEndPoint!, new RelayPlan().On(RelayDirection.ToTarget, DatagramKind.RudpData, 101, RelayAction.Drop));
+        try
+        {
+            client.Connect("127.0.0.1", relay.EndPoint.Port);
+            client.Send("lost once");
+            client.Send("carries it");
+            inbox.WaitFor(2);
+            Assert.Equal(["lost once", "carries it"], inbox.Messages.Select(Encoding.ASCII.GetString));
+            var order = relay.Seen.Where(d => d is { Direction: RelayDirection.ToTarget, Kind: DatagramKind.RudpData }).Select(d => d.Key).ToList();
+            Assert.True(order.LastIndexOf(101) < order.IndexOf(102), string.Join(",", order));
+        }
+        finally
+        {
+            client.Disconnect();
+            server.Disconnect();
+            relay.Dispose();
+        }
     }
 }
