@@ -61,8 +61,9 @@ public class SUdpTransfer
         {
             return SendGroups(stream, packetSize, groupSize);
         }
-        catch (Exception ex) when (ex is SocketException or IOException or ObjectDisposedException or NotSupportedException)
+        catch (Exception)
         {
+            // Socket, stream or thread: every failure is reported the same way.
             return -1;
         }
         finally
@@ -158,7 +159,7 @@ public class SUdpTransfer
             }
             if (stopListening) return;
         }
-        catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
+        catch (Exception ex)
         {
             Log?.Invoke($"Listener stopped: {ex.Message}");
         }
@@ -185,7 +186,7 @@ public class SUdpTransfer
         {
             return ReceiveGroups(stream, groupSize, maxLength);
         }
-        catch (Exception ex) when (ex is SocketException or IOException or ObjectDisposedException or NotSupportedException)
+        catch (Exception ex)
         {
             Log?.Invoke($"Receive failed: {ex.Message}");
             return -1;

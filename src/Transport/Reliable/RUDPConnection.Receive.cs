@@ -43,8 +43,24 @@ public partial class RUDPConnection
         // Acknowledge only what is queued or already delivered, so the sender never forgets a packet we dropped.
         var distance = SerialNumber.Distance(packet.Seq, record.RemoteSeq);
         var accepted = distance < 0 ? distance >= -ReceiveWindow : distance < ReceiveWindow && Queue(record, packet, distance);
-        if (accepted) SendAck(src, packet.Seq);
-        else DebugTrace("DROP <- {0}: {1}", src, packet);
+        if (!accepted)
+        {
+            DebugTrace("DROP <- {0}: {1}", src, packet);
+            return;
+        }
+        if (IsClient && packet is { Type: RUDPPacketType.SYN, Flags: RUDPPacketFlags.ACK }) ForgetHandshake(record);
+        SendAck(src, packet.Seq);
+    }
+
+    /// <summary>
+    /// The server's reply proves our SYN arrived. Once we acknowledge the reply, a late resend of the SYN would
+    /// look like a restarted client to the server, so it stops being pending before the acknowledgement goes out.
+    /// </summary>
+    private static void ForgetHandshake(RUDPConnectionData record)
+    {
+        lock (record.Pending)
+            foreach (var seq in record.Pending.Where(p => p.Value.Packet.Type == RUDPPacketType.SYN).Select(p => p.Key).ToList())
+                record.Pending.Remove(seq);
     }
 
     /// <summary>
@@ -199,11 +215,6 @@ public partial class RUDPConnection
         }
         else if (packet.Flags == RUDPPacketFlags.ACK)
         {
-            // The reply proves our SYN arrived: a late resend of it would look like a restarted client.
-            if (TryGetPeer(packet.Src!, out var record))
-                lock (record.Pending)
-                    foreach (var seq in record.Pending.Where(p => p.Value.Packet.Type == RUDPPacketType.SYN).Select(p => p.Key).ToList())
-                        record.Pending.Remove(seq);
             State = ConnectionState.OPEN;
             Raise(OnConnected, packet.Src!);
         }
