@@ -106,7 +106,7 @@ internal sealed class LossyRelay : IDisposable
     {
         var (kind, key) = DatagramKinds.Classify(bytes);
         var occurrence = _occurrences[(direction, kind, key)] = _occurrences.GetValueOrDefault((direction, kind, key)) + 1;
-        var datagram = new RelayDatagram(direction, kind, key, occurrence, bytes);
+        var datagram = new RelayDatagram(direction, kind, key, occurrence, bytes, Stopwatch.GetTimestamp());
         lock (_seen) _seen.Add(datagram);
         var action = _plan.Decide(datagram);
         switch (action.Verb)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using LastBasement.Transport.Packets;
+using LastBasement.Transport.Reliable;
 using LastBasement.Transport.Tests.Relay;
 using LastBasement.Transport.Tests.Support;
 using static LastBasement.Transport.Tests.Relay.DatagramKind;
@@ -46,6 +48,7 @@ public class LossTests
         Assert.Equal(Enumerable.Range(1, messages.Length), link.ServerInbox.Packets.Select(p => p.Id));
         Assert.Single(link.ServerInbox.Connections);
         Assert.Single(link.ClientInbox.Connections);
+        Assert.StartsWith("connect ", link.ServerInbox.Timeline[0]);
         Assert.True(link.Server.TryGetPeer(link.ClientAsSeenByServer, out var record));
         Assert.Equal(0, record.ReceivedCount);
         Assert.True(link.Server.IsReceiveThreadAlive && link.Client.IsReceiveThreadAlive);
@@ -82,5 +85,37 @@ public class LossTests
         Assert.Equal(0, link.ClientPending);
         var copies = link.Relay.Seen.Where(d => d is { Direction: ToTarget, Kind: RudpData, Key: 101 }).ToArray();
         Assert.Equal(5, copies.Length);
+        // The timer never fires early, so each gap is at least the doubled wait, capped.
+        var gaps = copies.Zip(copies.Skip(1), (a, b) => Stopwatch.GetElapsedTime(a.At, b.At).TotalMilliseconds).ToArray();
+        Assert.All(gaps.Zip([40.0, 80, 160, 160]), g => Assert.True(g.First >= g.Second - 5, $"gaps {string.Join(", ", gaps)}"));
+    }
+
+    [Fact]
+    public void A_client_restarted_behind_the_same_endpoint_opens_a_new_session()
+    {
+        using var link = new RudpLink();
+        link.WaitConnected();
+        link.Client.Send("before");
+        link.ServerInbox.WaitFor(1);
+        link.WaitSettled();
+        link.Client.Disconnect();
+
+        // The relay's back socket stays, so the server sees the new client on the old endpoint, starting at 100 again.
+        var restarted = new RUDPConnection();
+        var opened = new ManualResetEventSlim();
+        restarted.OnConnected += _ => opened.Set();
+        try
+        {
+            restarted.Connect("127.0.0.1", link.Relay.EndPoint.Port);
+            Assert.True(opened.Wait(Wait.Default));
+            restarted.Send("after");
+            link.ServerInbox.WaitFor(2);
+        }
+        finally
+        {
+            restarted.Disconnect();
+        }
+        Assert.Equal(["before", "after"], link.ServerInbox.Messages.Select(System.Text.Encoding.ASCII.GetString));
+        Assert.Equal(2, link.ServerInbox.Connections.Length);
     }
 }

@@ -8,6 +8,7 @@ internal sealed class Inbox
     private readonly List<RUDPPacket> _packets = [];
     private readonly List<string> _connections = [];
     private readonly List<int> _threads = [];
+    private readonly List<string> _timeline = [];
 
     public void Add(RUDPPacket packet)
     {
@@ -16,11 +17,13 @@ internal sealed class Inbox
             _packets.Add(packet);
             _threads.Add(Environment.CurrentManagedThreadId);
         }
+        lock (_timeline) _timeline.Add($"message {packet.Id}");
     }
 
     public void AddConnection(string what)
     {
         lock (_connections) _connections.Add(what);
+        lock (_timeline) _timeline.Add(what);
     }
 
     public RUDPPacket[] Packets
@@ -36,6 +39,12 @@ internal sealed class Inbox
     public string[] Connections
     {
         get { lock (_connections) return [.. _connections]; }
+    }
+
+    /// <summary>Connections and messages in the order they were raised.</summary>
+    public string[] Timeline
+    {
+        get { lock (_timeline) return [.. _timeline]; }
     }
 
     public byte[][] Messages => [.. Packets.Select(p => p.Data ?? [])];
