@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using LastBasement.Transport.Packets;
+using LastBasement.Transport.Reliable;
+
+namespace LastBasement.Bench;
+
+/// <summary>Our reliable connection: one client sending to one server through the relay.</summary>
+internal static class TransportBenchOurs
+{
+    public static TransportBenchResult Run(TransportBenchTrial trial, double loss, int seed)
+    {
+        var server = new RUDPConnection();
+        var client = new RUDPConnection();
+        server.OnPacketReceived += packet => trial.OnDelivered(packet.Data);
+        try
+        {
+            server.Listen("127.0.0.1", 0);
+            using var relay = new TransportBenchRelay(server.LocalEndPoint!, loss, seed);
+            client.Connect("127.0.0.1", relay.Port);
+            var clock = Stopwatch.StartNew();
+            while (client.State != ConnectionState.OPEN && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(1);
+            var destination = client.RemoteEndPoint!;
+            return trial.Run(message => client.Send(destination, data: message));
+        }
+        finally
+        {
+            client.Disconnect();
+            server.Disconnect();
+        }
+    }
+}

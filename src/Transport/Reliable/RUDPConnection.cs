@@ -1,0 +1,201 @@
+using System.Net;
+using LastBasement.Transport.Packets;
+
+namespace LastBasement.Transport.Reliable;
+
+/// <summary>
+/// One end of a reliable-UDP link: a client of one server, or a server keeping sequence state per client
+/// endpoint. Messages arrive whole and in send order through events raised on the connection's receive thread.
+/// </summary>
+/// <remarks>
+/// Unacknowledged packets are resent from the receive thread's 10 ms pass once their timer runs out
+/// (<see cref="RetransmitTimeout"/>, doubling up to <see cref="MaxRetransmitTimeout"/>) and also ahead of any new
+/// packet to the same peer. After <see cref="MaxRetransmissions"/> resends of one packet the peer is given up:
+/// its pending packets are dropped and <see cref="OnClientDisconnect"/> is raised. Sequence numbers wrap past
+/// int.MaxValue and are compared by distance, so the link keeps working when they do.
+/// </remarks>
+public partial class RUDPConnection : RUDPSocket
+{
+    private readonly PeerTable _sequences = new();
+    private readonly object _debugMutex = new();
+    private readonly byte[] _packetHeader = [0xDE, 0xAD, 0xBE, 0xEF];
+    private readonly byte[] _internalHeader = [0xFA, 0xCE, 0xFE, 0xED];
+    private volatile bool _isAlive;
+    private volatile int _state = (int)ConnectionState.CLOSED;
+    private Thread? _thRecv;
+
+    /// <summary>Raised on a server after it has answered a client's handshake packet.</summary>
+    public event dlgEventConnection? OnClientConnect;
+
+    /// <summary>Raised on a client when the server's handshake reply is taken.</summary>
+    public event dlgEventConnection? OnConnected;
+
+    /// <summary>Raised for every delivered message.</summary>
+    public event dlgEventUserData? OnPacketReceived;
+
+    /// <summary>Raised when a peer stopped acknowledging after every retry and was given up.</summary>
+    public event dlgEventConnection? OnClientDisconnect;
+
+    public bool IsServer { get; private set; }
+
+    public bool IsClient => !IsServer;
+
+    public ConnectionState State
+    {
+        get => (ConnectionState)_state;
+        private set => _state = (int)value;
+    }
+
+    /// <summary>Largest message id; the id after it is 0.</summary>
+    public int PacketIdLimit { get; set; } = 1073741823;
+
+    /// <summary>Kept with the settings; sequence numbers wrap instead of stopping at a limit.</summary>
+    public int SequenceLimit { get; set; } = 1073741823;
+
+    public int ClientStartSequence { get; set; } = 100;
+
+    public int ServerStartSequence { get; set; } = 200;
+
+    /// <summary>Base of the part size: a part holds at most MTU × 0.8 bytes.</summary>
+    public int MTU { get; set; } = 500;
+
+    /// <summary>Largest message accepted for sending and for receiving.</summary>
+    public int MaxMessageSize { get; set; } = 1 << 20;
+
+    /// <summary>Packets are taken only from the expected sequence number up to this many ahead of it.</summary>
+    public int ReceiveWindow { get; set; } = 4096;
+
+    /// <summary>Payload bytes held back per peer while a missing packet blocks delivery.</summary>
+    public int MaxQueuedBytes { get; set; } = 2 << 20;
+
+    /// <summary>Largest number of peer records on a server.</summary>
+    public int MaxPeers { get; set; } = 1024;
+
+    /// <summary>When the peer table is full, a record quiet for this long makes room for a new client.</summary>
+    public TimeSpan PeerIdleTimeout { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Wait before the first resend of an unacknowledged packet.</summary>
+    public TimeSpan RetransmitTimeout { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The doubled wait between resends stops growing here.</summary>
+    public TimeSpan MaxRetransmitTimeout { get; set; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>Resends of one packet before its peer is given up.</summary>
+    public int MaxRetransmissions { get; set; } = 10;
+
+    private int PartSize => (int)(MTU * 0.8);
+
+    private int MaxParts => Math.Min(ReceiveWindow - 1, (MaxMessageSize + PartSize - 1) / PartSize);
+
+    /// <summary>Becomes a client of the server at <paramref name="address"/> and sends the handshake packet.</summary>
+    /// <exception cref="InvalidOperationException">"Unable to connect": no resolved address could be connected.</exception>
+    public void Connect(string address, int port)
+    {
+        IsServer = false;
+        State = ConnectionState.OPENING;
+        Client(address, port);
+        Initialize(true);
+        Send(RemoteEndPoint!, RUDPPacketType.SYN, RUDPPacketFlags.NUL);
+    }
+
+    /// <summary>Becomes a server bound to a literal address; port 0 takes a free port (see <see cref="RUDPSocket.LocalEndPoint"/>).</summary>
+    public void Listen(string address, int port)
+    {
+        IsServer = true;
+        Server(address, port);
+        State = ConnectionState.LISTEN;
+        Initialize(true);
+    }
+
+    /// <summary>Starts the receive pass; with <paramref name="startThreads"/> false the caller runs <see cref="ProcessRecvQueue"/> itself.</summary>
+    public virtual void Initialize(bool startThreads = true)
+    {
+        _isAlive = true;
+        InitThreads(startThreads);
+    }
+
+    public void InitThreads(bool start)
+    {
+        _thRecv = new Thread(ReceiveLoop) { IsBackground = true, Name = "RUDP receive" };
+        if (start) _thRecv.Start();
+    }
+
+    private void ReceiveLoop()
+    {
+        while (_isAlive)
+        {
+            ProcessRecvQueue();
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>
+    /// Stops the connection: closes the socket and waits for the receive thread, except when called from
+    /// an event handler on that thread, which then ends after its current pass.
+    /// </summary>
+    public void Disconnect()
+    {
+        State = ConnectionState.CLOSING;
+        _isAlive = false;
+        CloseSocket();
+        var thread = _thRecv;
+        if (thread is { IsAlive: true } && thread != Thread.CurrentThread) thread.Join();
+        State = ConnectionState.CLOSED;
+    }
+
+    internal int PeerCount => _sequences.Count;
+
+    internal bool TryGetPeer(IPEndPoint endPoint, out RUDPConnectionData record) => _sequences.TryGet(endPoint, out record);
+
+    internal bool IsReceiveThreadAlive => _thRecv is { IsAlive: true };
+
+    /// <summary>The record of a peer, created on first contact.</summary>
+    private RUDPConnectionData InitSequence(IPEndPoint endPoint) =>
+        _sequences.GetOrAdd(endPoint, () => NewRecord(endPoint), LogNewSequence);
+
+    private RUDPConnectionData NewRecord(IPEndPoint endPoint) => IsServer
+        ? new RUDPConnectionData(endPoint, ServerStartSequence, ClientStartSequence)
+        : new RUDPConnectionData(endPoint, ClientStartSequence, ServerStartSequence);
+
+    private void LogNewSequence(RUDPConnectionData record) => Debug("NEW SEQUENCE: {0}", record);
+
+    private void Raise(dlgEventConnection? handler, IPEndPoint endPoint)
+    {
+        try
+        {
+            handler?.Invoke(endPoint);
+        }
+        catch (Exception ex)
+        {
+            Debug("HANDLER ERROR: {0}", ex.Message);
+        }
+    }
+
+    private void Raise(dlgEventUserData? handler, RUDPPacket packet)
+    {
+        try
+        {
+            handler?.Invoke(packet);
+        }
+        catch (Exception ex)
+        {
+            Debug("HANDLER ERROR: {0}", ex.Message);
+        }
+    }
+
+    private void Debug(string format, object? arg0, object? arg1 = null) => Write(RUDPLog.RUDPLoggerLevel.Info, format, arg0, arg1);
+
+    /// <summary>Lines about traffic anyone can send go out at trace level only.</summary>
+    private void DebugTrace(string format, object? arg0, object? arg1 = null) => Write(RUDPLog.RUDPLoggerLevel.Trace, format, arg0, arg1);
+
+    private void Write(RUDPLog.RUDPLoggerLevel level, string format, object? arg0, object? arg1)
+    {
+        if (!RUDPLog.IsEnabled(level)) return;
+        var line = (IsServer ? "[SERVER]" : "[CLIENT]") + " : " + string.Format(format, arg0, arg1);
+        lock (_debugMutex)
+        {
+            if (level == RUDPLog.RUDPLoggerLevel.Trace) RUDPLog.Trace(line);
+            else RUDPLog.Info(line);
+        }
+    }
+}

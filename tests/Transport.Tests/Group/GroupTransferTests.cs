@@ -1,0 +1,177 @@
+using System.Buffers.Binary;
+using LastBasement.Transport.Tests.Relay;
+using LastBasement.Transport.Tests.Support;
+using static LastBasement.Transport.Tests.Relay.DatagramKind;
+using static LastBasement.Transport.Tests.Relay.RelayDirection;
+
+namespace LastBasement.Transport.Tests.Group;
+
+public class GroupTransferTests
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(20);
+
+    /// <summary>Content whose 512-byte chunks each begin with their own number, so a plan can pick chunks.</summary>
+    internal static byte[] Chunked(int length)
+    {
+        var bytes = new byte[length];
+        for (var i = 0; i < length; i++) bytes[i] = (byte)(i * 7 + i / 512);
+        for (var chunk = 0; chunk * 512 + 4 <= length; chunk++) BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(chunk * 512), chunk);
+        return bytes;
+    }
+
+    internal static int ChunkOf(RelayDatagram d) => BinaryPrimitives.ReadInt32LittleEndian(d.Bytes);
+
+    private static (int Sent, int Received, byte[] Got) Transfer(TransferLink link, Stream source, int groupSize = 7)
+    {
+        var into = new MemoryStream();
+        var receiving = link.StartReceive(into, groupSize);
+        var sent = link.Send(source).Result;
+        return (sent, receiving.Join(Bound).Result, into.ToArray());
+    }
+
+    public static TheoryData<int, int[], byte[]> Trailers() => new()
+    {
+        { 1000, [513, 489], [0x00, 0x03] },
+        { 512, [513], [0x01] },
+        { 3584, [513, 513, 513, 513, 513, 513, 513], [0x00, 0x02, 0x04, 0x06, 0x08, 0x0A, 0x0D] },
+        { 3585, [513, 513, 513, 513, 513, 513, 513, 2], [0x00, 0x02, 0x04, 0x06, 0x08, 0x0A, 0x0C, 0x11] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Trailers))]
+    public void Datagrams_carry_the_trailer_of_their_group_index_and_end(int length, int[] sizes, byte[] trailers)
+    {
+        using var link = new TransferLink();
+        var source = Chunked(length);
+        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        Assert.Equal((0, 0), (sent, received));
+        Assert.Equal(source, got);
+        Assert.Equal(sizes, link.SentData.Select(d => d.Bytes.Length));
+        Assert.Equal(trailers, link.SentData.Select(d => (byte)d.Key));
+        var replies = link.Relay.Seen.Where(d => d is { Direction: ToClient, Kind: GroupReply }).Select(d => d.Key);
+        Assert.Equal(length > 3584 ? [0, 0, 1, 1] : [0, 0], replies);
+    }
+
+    [Fact]
+    public void A_100_KiB_stream_survives_data_loss_and_lost_or_late_confirmations()
+    {
+        // About 10 % of the data datagrams lose their first transmission, bunched into seven groups.
+        var firstSeen = new HashSet<int>();
+        var plan = new RelayPlan()
+            .When(d => d is { Direction: ToTarget, Kind: GroupData } && firstSeen.Add(ChunkOf(d))
+                && (ChunkOf(d) / 7) % 4 == 1 && ChunkOf(d) % 7 is 0 or 3 or 6, RelayAction.Drop)
+            .On(ToClient, GroupReply, 2, RelayAction.Drop)
+            .On(ToClient, GroupReply, 3, RelayAction.Drop)
+            .On(ToClient, GroupReply, 3, RelayAction.Drop, occurrence: 2)
+            .On(ToClient, GroupReply, 6, RelayAction.DelayBy(300), occurrence: 2);
+        using var link = new TransferLink(plan);
+        var source = Chunked(100 * 1024);
+        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        Assert.Equal((0, 0), (sent, received));
+        Assert.Equal(source, got);
+        // 21 of 200 datagrams lost in seven groups, plus the group whose confirmations were both lost: eight resends.
+        Assert.Equal(200 + 8 * 7, link.SentData.Length);
+        // The 17th group is numbered 0 again.
+        Assert.Contains(link.SentData, d => ChunkOf(d) == 16 * 7 && d.Key >> 4 == 0);
+    }
+
+    [Fact]
+    public void Reordered_and_duplicated_datagrams_are_written_once_in_order()
+    {
+        var plan = new RelayPlan()
+            .On(ToTarget, GroupData, 0x00, RelayAction.Hold)
+            .On(ToTarget, GroupData, 0x02, RelayAction.Duplicate);
+        using var link = new TransferLink(plan);
+        var source = Chunked(1500);
+        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        Assert.Equal((0, 0), (sent, received));
+        Assert.Equal(source, got);
+    }
+
+    [Fact]
+    public void A_stale_confirmation_never_confirms_the_group_in_flight()
+    {
+        // The second copy of group 0's confirmation arrives while group 1, which holds the end, is lost.
+        var plan = new RelayPlan()
+            .On(ToClient, GroupReply, 0, RelayAction.DelayBy(200), occurrence: 2)
+            .On(ToTarget, GroupData, 0x11, RelayAction.Drop);
+        using var link = new TransferLink(plan);
+        var source = Chunked(4000);
+        var into = new RecordingStream();
+        var receiving = link.StartReceive(into);
+        var (sent, took) = link.Send(new MemoryStream(source));
+        var writtenWhenSendReturned = into.Written;
+        Assert.Equal(0, receiving.Join(Bound).Result);
+        Assert.Equal(0, sent);
+        Assert.Equal(source.Length, writtenWhenSendReturned);
+        Assert.True(took >= TimeSpan.FromSeconds(0.9), $"Send returned after {took}");
+        Assert.Equal(source, into.ToArray());
+    }
+
+    [Fact]
+    public void After_Send_returns_no_listener_takes_the_clients_datagrams()
+    {
+        using var link = new TransferLink();
+        var (sent, _, _) = Transfer(link, new MemoryStream(Chunked(600)));
+        Assert.Equal(0, sent);
+        link.Relay.InjectToClient([7]);
+        link.Relay.InjectToClient([1, 2, 3]);
+        link.SenderClient.Client.ReceiveTimeout = 2000;
+        var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
+        Assert.Equal([7], link.SenderClient.Receive(ref from));
+        Assert.Equal([1, 2, 3], link.SenderClient.Receive(ref from));
+    }
+
+    [Fact]
+    public void An_index_outside_the_group_is_ignored()
+    {
+        using var link = new TransferLink();
+        var into = new MemoryStream();
+        var receiving = link.StartReceive(into, groupSize: 4);
+        link.Relay.InjectToTarget([9, 9, 0x0E]);
+        var source = Chunked(3000);
+        var sent = new LastBasement.Transport.Group.SUdpTransfer(link.SenderClient).Send(new MemoryStream(source), 513, 4);
+        Assert.Equal((0, 0), (sent, receiving.Join(Bound).Result));
+        Assert.Equal(source, into.ToArray());
+    }
+
+    [Fact]
+    public void A_stream_that_returns_short_reads_still_goes_in_full_datagrams()
+    {
+        using var link = new TransferLink();
+        var source = Chunked(3000);
+        var (sent, received, got) = Transfer(link, new TricklingStream(source, 100));
+        Assert.Equal((0, 0), (sent, received));
+        Assert.Equal(source, got);
+        Assert.Equal([513, 513, 513, 513, 513, 441], link.SentData.Select(d => d.Bytes.Length));
+    }
+
+    [Fact]
+    public void The_abort_byte_stops_a_waiting_receiver_at_once_and_a_running_sender_at_its_next_check()
+    {
+        using var link = new TransferLink(new RelayPlan().When(d => d.Direction == ToTarget, RelayAction.Drop));
+        var receiving = link.StartReceive(new MemoryStream());
+        var sending = link.StartSend(new MemoryStream(Chunked(5000)));
+        Wait.Until(() => link.Relay.Seen.Length > 0, "the first datagram");
+        link.Relay.InjectToTarget([255]);
+        link.Relay.InjectToClient([255]);
+        var (received, receiveTook) = receiving.Join(Bound);
+        var (sent, sendTook) = sending.Join(Bound);
+        Assert.Equal((-1, -1), (received, sent));
+        Assert.True(receiveTook < TimeSpan.FromSeconds(1), $"Receive took {receiveTook}");
+        Assert.True(sendTook < TimeSpan.FromSeconds(1), $"Send took {sendTook}");
+    }
+
+    [Fact]
+    public void A_receiver_refuses_more_than_its_maximum_length()
+    {
+        using var link = new TransferLink();
+        var into = new MemoryStream();
+        var receiving = link.StartReceive(into, maxLength: 4000);
+        var sending = link.StartSend(new MemoryStream(Chunked(8000)));
+        Assert.Equal(-1, receiving.Join(Bound).Result);
+        Assert.Equal(3584, into.Length);
+        link.Relay.InjectToClient([255]);
+        Assert.Equal(-1, sending.Join(Bound).Result);
+    }
+}

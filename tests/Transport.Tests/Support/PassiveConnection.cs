@@ -1,0 +1,9 @@
+using LastBasement.Transport.Reliable;
+
+namespace LastBasement.Transport.Tests.Support;
+
+/// <summary>A connection that starts no receive thread, so nothing runs its timer: only new sends can resend.</summary>
+internal sealed class PassiveConnection : RUDPConnection
+{
+    public override void Initialize(bool startThreads = true) => base.Initialize(false);
+}
