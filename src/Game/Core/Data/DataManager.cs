@@ -84,12 +84,8 @@ public sealed class DataManager
         }
         lock (_saveGate)
         {
-            var allWritten = true;
-            foreach (var (name, store) in GameData.UserFiles)
-            {
-                allWritten &= store.SaveData(AppPaths.DataFile(name));
-            }
-            return allWritten;
+            var files = GameData.UserFiles.Select(u => (AppPaths.DataFile(u.Name), u.Store.ToJson()!)).ToArray();
+            return SaveStore.SaveDataToFiles(files);
         }
     }
 

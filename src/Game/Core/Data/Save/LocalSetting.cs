@@ -11,7 +11,7 @@ public sealed class LocalSetting : Local<LocalSetting>
 
     public LocalSettingData? setting;
 
-    public override bool SaveData(string path) => setting is not null && Save(setting, path);
+    protected override object? Records => setting;
 
     public override void LoadData(string path)
     {

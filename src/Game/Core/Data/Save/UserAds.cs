@@ -10,7 +10,7 @@ public sealed class UserAds : User<UserAds>
 {
     public List<UserAdsData> userAdsDataList = new();
 
-    public override bool SaveData(string path) => Save(userAdsDataList, path);
+    protected override object? Records => userAdsDataList;
 
     public override void LoadData(string path)
     {

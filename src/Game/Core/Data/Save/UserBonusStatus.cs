@@ -9,7 +9,7 @@ public sealed class UserBonusStatus : User<UserBonusStatus>
 {
     public List<UserBonusStatusData> bonusDataList = new();
 
-    public override bool SaveData(string path) => Save(bonusDataList, path);
+    protected override object? Records => bonusDataList;
 
     public override void LoadData(string path)
     {

@@ -10,7 +10,7 @@ public sealed class UserDailySupport : User<UserDailySupport>
 
     public int NumberWatch => dailySupportData.numberWatch;
 
-    public override bool SaveData(string path) => Save(dailySupportData, path);
+    protected override object? Records => dailySupportData;
 
     public override void LoadData(string path)
     {

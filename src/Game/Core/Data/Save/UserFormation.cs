@@ -10,7 +10,7 @@ public sealed class UserFormation : User<UserFormation>
 {
     public UserFormationData formationData = NewRecord();
 
-    public override bool SaveData(string path) => Save(formationData, path);
+    protected override object? Records => formationData;
 
     public override void LoadData(string path)
     {

@@ -7,7 +7,7 @@ public sealed class UserGacha : User<UserGacha>
 {
     public List<UserGachaData> gachaDataList = new();
 
-    public override bool SaveData(string path) => Save(gachaDataList, path);
+    protected override object? Records => gachaDataList;
 
     public override void LoadData(string path) => gachaDataList = Load<List<UserGachaData>>(path) ?? new List<UserGachaData>();
 }

@@ -7,7 +7,7 @@ public sealed class UserGambleCard : User<UserGambleCard>
 {
     public List<UserGambleCardData> gambleCardDataList = new();
 
-    public override bool SaveData(string path) => Save(gambleCardDataList, path);
+    protected override object? Records => gambleCardDataList;
 
     public override void LoadData(string path) =>
         gambleCardDataList = Load<List<UserGambleCardData>>(path) ?? new List<UserGambleCardData>();

@@ -12,7 +12,7 @@ public sealed class UserItem : User<UserItem>
     /// <summary>The highest record id in use; -1 before any record.</summary>
     public int highestIndex { get; private set; } = -1;
 
-    public override bool SaveData(string path) => Save(itemDataList, path);
+    protected override object? Records => itemDataList;
 
     public override void LoadData(string path)
     {

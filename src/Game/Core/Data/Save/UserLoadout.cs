@@ -9,7 +9,7 @@ public sealed class UserLoadout : User<UserLoadout>
 {
     public List<UserLoadoutData> loadoutDataList = new();
 
-    public override bool SaveData(string path) => Save(loadoutDataList, path);
+    protected override object? Records => loadoutDataList;
 
     public override void LoadData(string path)
     {

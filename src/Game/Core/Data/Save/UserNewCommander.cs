@@ -12,7 +12,7 @@ public sealed class UserNewCommander : User<UserNewCommander>
     /// <summary>The gift page is offered until the eighth login day.</summary>
     public bool CanShow => commanderData.loginDay < 8;
 
-    public override bool SaveData(string path) => Save(commanderData, path);
+    protected override object? Records => commanderData;
 
     public override void LoadData(string path)
     {

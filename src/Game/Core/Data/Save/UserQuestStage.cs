@@ -13,7 +13,7 @@ public sealed class UserQuestStage : User<UserQuestStage>
 {
     public List<UserQuestStageData> questStageDataList = new();
 
-    public override bool SaveData(string path) => Save(questStageDataList, path);
+    protected override object? Records => questStageDataList;
 
     public override void LoadData(string path)
     {

@@ -9,7 +9,7 @@ public sealed class UserShop : User<UserShop>
 {
     public List<UserShopData> shopDataList = new();
 
-    public override bool SaveData(string path) => Save(shopDataList, path);
+    protected override object? Records => shopDataList;
 
     public override void LoadData(string path)
     {

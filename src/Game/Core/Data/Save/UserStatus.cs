@@ -9,7 +9,7 @@ public sealed class UserStatus : User<UserStatus>
 {
     public UserStatusData statusData = new();
 
-    public override bool SaveData(string path) => Save(statusData, path);
+    protected override object? Records => statusData;
 
     public override void LoadData(string path)
     {

@@ -12,7 +12,7 @@ public sealed class UserSubscription : User<UserSubscription>
     /// <summary>The highest record id in use; -1 before any record.</summary>
     public int highestIndex { get; private set; } = -1;
 
-    public override bool SaveData(string path) => Save(subscriptionDataList, path);
+    protected override object? Records => subscriptionDataList;
 
     public override void LoadData(string path)
     {

@@ -10,7 +10,7 @@ public sealed class UserSurvivor : User<UserSurvivor>
 {
     public List<UserSurvivorData> survivorDataList = new();
 
-    public override bool SaveData(string path) => Save(survivorDataList, path);
+    protected override object? Records => survivorDataList;
 
     public override void LoadData(string path)
     {

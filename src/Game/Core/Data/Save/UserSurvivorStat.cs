@@ -7,7 +7,7 @@ public sealed class UserSurvivorStat : User<UserSurvivorStat>
 {
     public List<UserSurvivorStatData> survivorStatDataList = new();
 
-    public override bool SaveData(string path) => Save(survivorStatDataList, path);
+    protected override object? Records => survivorStatDataList;
 
     public override void LoadData(string path) =>
         survivorStatDataList = Load<List<UserSurvivorStatData>>(path) ?? new List<UserSurvivorStatData>();

@@ -10,7 +10,7 @@ public sealed class UserTutorial : User<UserTutorial>
 {
     public List<UserTutorialData> tutorialDataList = new();
 
-    public override bool SaveData(string path) => Save(tutorialDataList, path);
+    protected override object? Records => tutorialDataList;
 
     public override void LoadData(string path)
     {

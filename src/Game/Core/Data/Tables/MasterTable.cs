@@ -14,9 +14,6 @@ public abstract class MasterTable<T, TRow> : Master<T>
     /// <summary>The stored rows in file order; empty before loading.</summary>
     public IReadOnlyList<TRow> Rows => (IReadOnlyList<TRow>?)_rows ?? Array.Empty<TRow>();
 
-    /// <summary>Whether the table has been loaded.</summary>
-    public bool IsLoaded => _rows is not null;
-
     public override void LoadData(string path) => _rows = TableReader.Read<TRow>(LoadJsonFromFile(path), path);
 
     /// <summary>The first matching row; on a miss logs the miss text (filled with the arguments) and returns nothing.</summary>

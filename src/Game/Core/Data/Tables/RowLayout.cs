@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Newtonsoft.Json.Linq;
+using System.Globalization;
+using Newtonsoft.Json;
 
 namespace LastBasement.Game.Core.Data.Tables;
 
@@ -47,17 +48,24 @@ internal sealed class RowLayout
 
     public static RowLayout For(Type rowType) => Layouts.GetOrAdd(rowType, t => new RowLayout(t));
 
-    public object Build(JObject row)
+    /// <summary>Builds one row from the object the reader stands on, leaving the reader on its end.</summary>
+    public object Build(JsonReader reader)
     {
         var values = (object?[])_zeros.Clone();
         var ranks = new int[values.Length];
-        foreach (var property in row.Properties())
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
-            if (!Match(property.Name, out var index, out var rank) || rank <= ranks[index])
+            var key = (string)reader.Value!;
+            if (!reader.Read())
             {
+                break;
+            }
+            if (!Match(key, out var index, out var rank) || rank <= ranks[index])
+            {
+                reader.Skip();
                 continue;
             }
-            values[index] = Convert(property, _types[index]);
+            values[index] = Convert(key, reader, _types[index]);
             ranks[index] = rank;
         }
         return _constructor.Invoke(values);
@@ -84,31 +92,31 @@ internal sealed class RowLayout
         return false;
     }
 
-    private object? Convert(JProperty property, Type type)
+    private static object? Convert(string key, JsonReader reader, Type type)
     {
-        var token = property.Value;
-        if (token.Type == JTokenType.Null)
+        var token = reader.TokenType;
+        var value = reader.Value;
+        if (token == JsonToken.Null)
         {
             return type.IsValueType ? Activator.CreateInstance(type) : null;
         }
-        if (type == typeof(int) && token.Type == JTokenType.Integer && token.Value<long>() is >= int.MinValue and <= int.MaxValue)
+        if (type == typeof(int) && token == JsonToken.Integer && value is long whole and >= int.MinValue and <= int.MaxValue)
         {
-            return token.Value<int>();
+            return (int)whole;
         }
-        if (type == typeof(float) && token.Type is JTokenType.Integer or JTokenType.Float)
+        if (type == typeof(float) && token is JsonToken.Integer or JsonToken.Float && value is long or double)
         {
-            return token.Value<float>();
+            return System.Convert.ToSingle(value, CultureInfo.InvariantCulture);
         }
-        if (type == typeof(bool) && token.Type == JTokenType.Boolean)
+        if (type == typeof(bool) && token == JsonToken.Boolean)
         {
-            return token.Value<bool>();
+            return value;
         }
-        if (type == typeof(string) && token.Type == JTokenType.String)
+        if (type == typeof(string) && token == JsonToken.String)
         {
-            return token.Value<string>();
+            return value;
         }
-        throw new InvalidDataException(
-            $"key \"{property.Name}\" holds {token.Type} {token.ToString(Newtonsoft.Json.Formatting.None)}, which is not a {TypeName(type)}");
+        throw new InvalidDataException($"key \"{key}\" holds {token} {value}, which is not a {TypeName(type)}");
     }
 
     private static string TypeName(Type type) =>

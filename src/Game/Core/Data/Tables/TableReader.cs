@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace LastBasement.Game.Core.Data.Tables;
 
@@ -24,29 +23,32 @@ internal static class TableReader
                 DateParseHandling = DateParseHandling.None,
                 FloatParseHandling = FloatParseHandling.Double,
             };
-            var root = JToken.ReadFrom(reader);
-            if (root.Type == JTokenType.Null)
+            if (!reader.Read() || reader.TokenType == JsonToken.Null)
             {
                 return rows;
             }
-            if (root is not JArray array)
+            if (reader.TokenType != JsonToken.StartArray)
             {
-                throw new InvalidDataException($"the text is a {root.Type}, not an array of rows");
+                throw new InvalidDataException($"the text is a {reader.TokenType}, not an array of rows");
             }
-            for (var i = 0; i < array.Count; i++)
+            while (reader.Read() && reader.TokenType != JsonToken.EndArray)
             {
-                if (array[i] is not JObject row)
+                if (reader.TokenType != JsonToken.StartObject)
                 {
-                    throw new InvalidDataException($"row {i} is a {array[i].Type}, not an object");
+                    throw new InvalidDataException($"row {rows.Count} is a {reader.TokenType}, not an object");
                 }
                 try
                 {
-                    rows.Add((TRow)layout.Build(row));
+                    rows.Add((TRow)layout.Build(reader));
                 }
                 catch (InvalidDataException ex)
                 {
-                    throw new InvalidDataException($"row {i}: {ex.Message}");
+                    throw new InvalidDataException($"row {rows.Count}: {ex.Message}");
                 }
+            }
+            if (reader.TokenType != JsonToken.EndArray)
+            {
+                throw new InvalidDataException("the array of rows is not closed");
             }
         }
         catch (JsonException ex)
