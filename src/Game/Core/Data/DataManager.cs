@@ -14,6 +14,7 @@ namespace LastBasement.Game.Core.Data;
 public sealed class DataManager
 {
     private readonly object _saveGate = new();
+    private readonly HashSet<SaveStore> _failedToLoad = new();
     private bool _loadingUserData;
 
     public static DataManager Instance { get; } = new();
@@ -39,12 +40,14 @@ public sealed class DataManager
 
     /// <summary>
     /// Loads the 14 user files in file order, then writes them all back. When a file cannot be loaded the error
-    /// is logged, the rest still load, and nothing is written back, so the files on disk are never overwritten
-    /// with a half-loaded state. False in that case or when the closing save failed.
+    /// is logged, the rest still load, and nothing is written back; until a later load succeeds, saves leave that
+    /// file alone, so it is never overwritten with a state that did not load. False in that case or when the
+    /// closing save failed.
     /// </summary>
     public bool LoadAllUserData()
     {
         var allLoaded = true;
+        _failedToLoad.Clear();
         _loadingUserData = true;
         try
         {
@@ -57,6 +60,7 @@ public sealed class DataManager
                 catch (Exception ex)
                 {
                     Log.Error("Failed to load user data {0}: {1}", name, ex.Message);
+                    _failedToLoad.Add(store);
                     allLoaded = false;
                 }
             }
@@ -84,8 +88,17 @@ public sealed class DataManager
         }
         lock (_saveGate)
         {
-            var files = GameData.UserFiles.Select(u => (AppPaths.DataFile(u.Name), u.Store.ToJson()!)).ToArray();
-            return SaveStore.SaveDataToFiles(files);
+            var files = new List<(string, string)>();
+            foreach (var (name, store) in GameData.UserFiles)
+            {
+                if (_failedToLoad.Contains(store))
+                {
+                    Log.Error("{0} is not saved, because it failed to load", name);
+                    continue;
+                }
+                files.Add((AppPaths.DataFile(name), store.ToJson()!));
+            }
+            return SaveStore.SaveDataToFiles(files) && files.Count == GameData.UserFiles.Count;
         }
     }
 

@@ -191,6 +191,25 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatFailsToLoadIsNeverOverwritten()
+    {
+        _f.LoadSaves();
+        var path = _f.DataFile("/UserItemData.json");
+        File.WriteAllText(path, "[{");
+        // Setting the damaged file aside fails when its new name is taken by a folder.
+        Directory.CreateDirectory(path + ".damaged-" + SaveDate.Now());
+        using var log = Log.Capture();
+        Assert.False(DataManager.Instance.LoadAllUserData());
+        Assert.DoesNotContain(log.Infos, i => i.StartsWith("Saving data to: ", StringComparison.Ordinal));
+
+        UserStatus.Instance.statusData.name = "Later";
+        Assert.False(DataManager.Instance.SaveAllUserData());
+        Assert.Contains("/UserItemData.json is not saved, because it failed to load", log.Errors);
+        Assert.Equal("[{", File.ReadAllText(path));
+        Assert.Contains("\"Later\"", File.ReadAllText(_f.DataFile("/UserStatusData.json")));
+    }
+
+    [Fact]
     public void ASaveFileHoldingTheNullLiteralStartsFresh()
     {
         File.WriteAllText(_f.DataFile("/UserStatusData.json"), "null");
