@@ -12,6 +12,9 @@ namespace LastBasement.Game.Core.Rules;
 /// <summary>The rules that change the player's items, stage progress, shop records and subscriptions.</summary>
 public static class UserUtility
 {
+    /// <summary>One reward slot of a stage; a first-get slot is granted on the first clear only.</summary>
+    public sealed record StageReward(int item, int amount, bool firstGet);
+
     public static void AddGold(int amount, bool isSave) => ChangeAmount(Constant.GoldId, amount, isSave);
 
     public static void AddExperience(int amount, bool isSave) => ChangeAmount(Constant.ExpId, amount, isSave);

@@ -245,7 +245,7 @@ public sealed class UserUtilityTests : IDisposable
     public void AStageRowGivesItsFiveSlotsInOrder()
     {
         var row = Game.Core.Data.Tables.QuestStageMaster.Instance.GetByStageId(1, 2)!;
-        Assert.Equal(new[] { new StageReward(0, 200, false), new StageReward(1, 10, true), new StageReward(3, 50, false), new StageReward(100, 0, false), new StageReward(-1, 0, false) },
+        Assert.Equal(new[] { new UserUtility.StageReward(0, 200, false), new UserUtility.StageReward(1, 10, true), new UserUtility.StageReward(3, 50, false), new UserUtility.StageReward(100, 0, false), new UserUtility.StageReward(-1, 0, false) },
             UserUtility.GetRewardByStageData(row));
     }
 }
