@@ -95,7 +95,7 @@ public static class SdkSettingsLoader
         JObject root;
         try
         {
-            root = JObject.Parse(File.ReadAllText(path));
+            root = StrictJson.ParseObject(File.ReadAllText(path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

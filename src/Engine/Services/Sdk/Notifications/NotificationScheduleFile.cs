@@ -42,7 +42,8 @@ internal static class NotificationScheduleFile
         }
         try
         {
-            return JArray.Parse(File.ReadAllText(path)).Select(Entry).ToList();
+            var entries = StrictJson.Parse(File.ReadAllText(path)) as JArray ?? throw new JsonReaderException("The schedule must be a JSON array.");
+            return entries.Select(Entry).ToList();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidCastException or ArgumentException)
         {

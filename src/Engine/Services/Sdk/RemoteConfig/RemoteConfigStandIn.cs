@@ -87,7 +87,7 @@ public sealed class RemoteConfigStandIn
         try
         {
             var values = new Dictionary<string, string>();
-            foreach (var property in JObject.Parse(File.ReadAllText(path)).Properties())
+            foreach (var property in StrictJson.ParseObject(File.ReadAllText(path)).Properties())
             {
                 if (property.Value.Type == JTokenType.Null)
                 {
