@@ -13,8 +13,6 @@ internal sealed class StandInTimers
     private double _now;
     private long _order;
 
-    public int PendingCount => _pending.Count;
-
     public void Schedule(double delaySeconds, Action work) =>
         _pending.Add((_now + Math.Max(0, delaySeconds), _order++, work));
 
