@@ -50,4 +50,26 @@ public sealed class SdkStandInsTests : SdkTestScope
         Assert.Equal(new[] { "Come back" }, delivered);
         Assert.True(check.IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void A_frame_with_nothing_due_allocates_nothing()
+    {
+        var sdk = new SdkStandIns(new SdkSettings { Ads = AdsMode.Slow });
+        sdk.Mediation.Rewarded.Load(sdk.AdUnits.Rewarded);
+        sdk.Notifications.ScheduleOnce("Later", "", TimeSpan.FromHours(1));
+        sdk.Analytics.CheckAndFixDependenciesAsync();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            sdk.Tick(1 / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            sdk.Tick(1 / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(sdk.Mediation.Rewarded.IsReady(sdk.AdUnits.Rewarded));
+    }
 }

@@ -19,15 +19,30 @@ internal sealed class StandInTimers
     public void Tick(double deltaSeconds)
     {
         _now += Math.Max(0, deltaSeconds);
-        var due = _pending.Where(p => p.Due <= _now + Tolerance).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
-        if (due.Count == 0)
+        if (!AnyDue())
         {
             return;
         }
-        _pending.RemoveAll(p => p.Due <= _now + Tolerance);
+        var due = _pending.Where(IsDue).OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
+        _pending.RemoveAll(IsDue);
         foreach (var item in due)
         {
             item.Work();
         }
     }
+
+    // Checked without allocating: most frames have nothing due.
+    private bool AnyDue()
+    {
+        foreach (var item in _pending)
+        {
+            if (IsDue(item))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool IsDue((double Due, long Order, Action Work) item) => item.Due <= _now + Tolerance;
 }

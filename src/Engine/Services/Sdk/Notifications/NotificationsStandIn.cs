@@ -62,22 +62,24 @@ public sealed class NotificationsStandIn
     public void Tick()
     {
         var now = WallClock.Now;
-        var due = _schedule.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ThenBy(n => n.Id).ToList();
-        if (due.Count == 0)
+        if (AnyDue(now))
         {
-            return;
+            Deliver(now);
         }
+    }
+
+    // Apart from Tick, so that the closure below is not allocated on frames with nothing due.
+    private void Deliver(DateTime now)
+    {
+        var due = _schedule.Where(n => n.FireTime <= now).OrderBy(n => n.FireTime).ThenBy(n => n.Id).ToList();
         foreach (var notification in due)
         {
             var index = _schedule.IndexOf(notification);
             if (notification.RepeatInterval is { } interval)
             {
-                var next = notification.FireTime;
-                while (next <= now)
-                {
-                    next += interval;
-                }
-                _schedule[index] = notification with { FireTime = next };
+                // Repeats missed while the game was closed come as one; the next keeps to the interval.
+                var missed = (now - notification.FireTime).Ticks / interval.Ticks + 1;
+                _schedule[index] = notification with { FireTime = notification.FireTime + TimeSpan.FromTicks(interval.Ticks * missed) };
             }
             else
             {
@@ -90,6 +92,19 @@ public sealed class NotificationsStandIn
             Log.Info("Notifications stand-in: delivered \"{0}\"", notification.Title);
             Delivered?.Invoke(notification);
         }
+    }
+
+    // Checked without allocating: most frames have nothing due.
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var notification in _schedule)
+        {
+            if (notification.FireTime <= now)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int Add(string title, string body, TimeSpan delay, TimeSpan? interval)
