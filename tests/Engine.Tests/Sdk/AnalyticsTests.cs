@@ -81,4 +81,34 @@ public sealed class AnalyticsTests : SdkTestScope
         Assert.Equal("next_stage_tap", Assert.Single(analytics.Events).Name);
         Assert.Equal("default", analytics.UserProperties["sign_up_method"]);
     }
+
+    [Fact]
+    public void An_awaiting_caller_on_a_thread_without_a_context_resumes_inside_the_tick()
+    {
+        var analytics = new AnalyticsStandIn(dependenciesMissing: false);
+        var steps = new List<string>();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            async Task InitializeAsync()
+            {
+                var status = await analytics.CheckAndFixDependenciesAsync();
+                steps.Add($"resumed {status}");
+            }
+
+            var running = InitializeAsync();
+            steps.Add("tick");
+            analytics.Tick(0.016f);
+            steps.Add("after tick");
+
+            Assert.True(running.IsCompletedSuccessfully);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Equal(new[] { "tick", "resumed Available", "after tick" }, steps);
+    }
 }

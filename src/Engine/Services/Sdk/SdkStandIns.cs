@@ -12,6 +12,8 @@ namespace LastBasement.Engine.Services.Sdk;
 /// Every outside SDK's desktop stand-in, built from one <see cref="SdkSettings"/>. The main loop calls
 /// <see cref="Tick"/> once per frame with the unscaled delta; all callbacks and task completions of
 /// the stand-ins happen inside Tick or inside the caller's own call, never on another thread.
+/// Tasks complete inside the next Tick: an await on a thread without a synchronisation context (or a
+/// ContinueWith with ExecuteSynchronously) resumes right there.
 /// </summary>
 public sealed class SdkStandIns
 {

@@ -32,8 +32,10 @@ public sealed class ConsentStandIn
             onUpdated(new ConsentError(1, "Simulated consent information error"));
             return;
         }
-        Status = _mode == ConsentMode.Form && Consented is null ? ConsentStatus.Required
-            : Consented is null ? ConsentStatus.NotRequired : ConsentStatus.Obtained;
+        // An answered form is not asked again in the same run.
+        Status = Consented is not null ? ConsentStatus.Obtained
+            : _mode == ConsentMode.Form ? ConsentStatus.Required
+            : ConsentStatus.NotRequired;
         onUpdated(null);
     }
 
