@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Services.Sdk.Ads;
+
+public enum FullScreenAdKind
+{
+    Rewarded,
+    Interstitial,
+    AppOpen,
+}

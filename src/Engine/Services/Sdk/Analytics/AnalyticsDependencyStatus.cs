@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Services.Sdk.Analytics;
+
+public enum AnalyticsDependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableOther,
+}

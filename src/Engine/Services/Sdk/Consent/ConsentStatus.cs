@@ -1,0 +1,9 @@
+namespace LastBasement.Engine.Services.Sdk.Consent;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

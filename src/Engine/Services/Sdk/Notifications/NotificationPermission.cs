@@ -1,0 +1,8 @@
+namespace LastBasement.Engine.Services.Sdk.Notifications;
+
+public enum NotificationPermission
+{
+    NotRequested,
+    Allowed,
+    Denied,
+}

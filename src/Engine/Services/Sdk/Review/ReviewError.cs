@@ -1,0 +1,3 @@
+namespace LastBasement.Engine.Services.Sdk.Review;
+
+public sealed record ReviewError(string Message);
