@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk.Review;
 
 namespace LastBasement.Engine.Tests.Sdk;
@@ -12,7 +13,10 @@ public sealed class StoreReviewTests
         new(requestFails, url, new UrlOpener(info =>
         {
             _started.Add(info);
-            return startWorks;
+            if (!startWorks)
+            {
+                throw new InvalidOperationException("no browser");
+            }
         }));
 
     [Fact]

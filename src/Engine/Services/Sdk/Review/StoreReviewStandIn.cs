@@ -1,4 +1,5 @@
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Services;
 
 namespace LastBasement.Engine.Services.Sdk.Review;
 
