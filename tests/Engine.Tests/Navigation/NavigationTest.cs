@@ -64,6 +64,17 @@ public abstract class NavigationTest : EngineTest
             RecordDestruction(loaded.sheet);
         });
 
+    /// <summary>Registers the sheets side by side and waits for all of them; returns their ids in order.</summary>
+    protected string[] RegisterSheets(params string[] names)
+    {
+        var all = Task.WhenAll(names.Select(RegisterSheet));
+        for (var i = 0; i < 10 && !all.IsCompleted; i++)
+        {
+            Host.Step();
+        }
+        return all.GetAwaiter().GetResult();
+    }
+
     /// <summary>Runs frames until no container is in transition (at most 10 s of 60 fps), then one more for the destroys.</summary>
     protected void Settle()
     {
