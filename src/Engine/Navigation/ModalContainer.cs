@@ -35,7 +35,11 @@ public sealed class ModalContainer : StackContainer<Modal>
             return null;
         }
         var backdrop = SceneObject.Instantiate(Backdrop, Transform);
-        backdrop.SetActive(false);
+        var dimming = backdrop.GetComponent<IScreenTransitionTarget>();
+        if (dimming is not null)
+        {
+            dimming.Alpha = 0f;
+        }
         return backdrop;
     }
 }

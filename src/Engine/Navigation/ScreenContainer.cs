@@ -49,18 +49,22 @@ public abstract class ScreenContainer : Behaviour
     private protected static async Task<Prefab> LoadLayoutAsync(string key, bool loadAsync) =>
         loadAsync ? await Assets.LoadAsync<Prefab>(key) : Assets.Load<Prefab>(key);
 
-    /// <summary>Instantiates the layout under the container, inactive, and names the screen at its root.</summary>
-    private protected T InstantiateScreen<T>(Prefab layout, string key, string? screenId)
+    /// <summary>
+    /// Instantiates the layout under the container, transparent until its enter transition (inactive too
+    /// unless <paramref name="active"/>), and names the screen at its root.
+    /// </summary>
+    private protected T InstantiateScreen<T>(Prefab layout, string key, string? screenId, bool active)
         where T : NavigationScreen
     {
         var instance = SceneObject.Instantiate(layout, Transform);
-        instance.SetActive(false);
+        instance.SetActive(active);
         var screen = instance.GetComponent<T>();
         if (screen is null)
         {
             SceneObject.Destroy(instance);
             throw new InvalidOperationException($"The layout {key} has no {typeof(T).Name} at its root.");
         }
+        screen.TransitionTarget.Alpha = 0f;
         var identifier = LayoutKeys.IdentifierOf(key);
         screen.Bind(identifier, screenId ?? $"{identifier}#{++_madeIds}");
         return screen;

@@ -14,6 +14,9 @@ public sealed record ScreenTransitionAnimation(
 {
     public const float DefaultDuration = 0.25f;
 
+    /// <summary>Shows the screen at rest at once: what an entering screen without an animation does.</summary>
+    public static ScreenTransitionAnimation Appear { get; } = new(0f, 1f, 1f, Vector2.Zero, Vector2.Zero);
+
     /// <summary>Fades in while sliding from <paramref name="from"/> to the resting place.</summary>
     public static ScreenTransitionAnimation Enter(Vector2 from, float duration = DefaultDuration) =>
         new(duration, 0f, 1f, from, Vector2.Zero);

@@ -1,12 +1,13 @@
+using System.Numerics;
 using LastBasement.Engine.Async;
 
 namespace LastBasement.Engine.Navigation;
 
 /// <summary>
 /// Sheets registered by key and shown one at a time (tab contents). Register loads and instantiates the
-/// sheet inactive, makes its id, runs the on-load callback and awaits its load event; it is no
-/// transition, so registrations may run side by side. Show(id): flag on; current will-exit, next
-/// will-enter; animate; current did-exit, next did-enter; <see cref="ActiveSheetId"/> set; flag off.
+/// sheet inactive and transparent, makes its id, runs the on-load callback and awaits its load event; it is no
+/// transition, so registrations may run side by side. Show(id): flag on; current will-exit; next
+/// activated, will-enter; animate; current did-exit, next did-enter; <see cref="ActiveSheetId"/> set; flag off.
 /// Showing the active sheet does nothing; an unknown id is a KeyNotFoundException.
 /// </summary>
 public sealed class SheetContainer : ScreenContainer
@@ -18,9 +19,11 @@ public sealed class SheetContainer : ScreenContainer
     /// <summary>The registered sheets by id.</summary>
     public IReadOnlyDictionary<string, Sheet> Sheets => _sheets;
 
-    public ScreenTransitionAnimation? EnterAnimation { get; set; } = ScreenTransitionAnimation.Enter(default);
+    /// <summary>The shown sheet's animation (a fade by default); none makes it appear at once.</summary>
+    public ScreenTransitionAnimation? EnterAnimation { get; set; } = ScreenTransitionAnimation.Enter(Vector2.Zero);
 
-    public ScreenTransitionAnimation? ExitAnimation { get; set; } = ScreenTransitionAnimation.Exit(default);
+    /// <summary>The hidden sheet's animation (a fade by default); it is deactivated afterwards either way.</summary>
+    public ScreenTransitionAnimation? ExitAnimation { get; set; } = ScreenTransitionAnimation.Exit(Vector2.Zero);
 
     /// <summary>The first live sheet container whose object has this name.</summary>
     public static SheetContainer? Find(string name) => Find<SheetContainer>(name);
@@ -34,7 +37,7 @@ public sealed class SheetContainer : ScreenContainer
             throw new ArgumentException($"A sheet is already registered with the id {sheetId}.", nameof(sheetId));
         }
         var layout = await LoadLayoutAsync(key, loadAsync);
-        var sheet = InstantiateScreen<Sheet>(layout, key, sheetId);
+        var sheet = InstantiateScreen<Sheet>(layout, key, sheetId, active: false);
         _sheets.Add(sheet.ScreenId, sheet);
         RunOnLoad(onLoad, sheet);
         await sheet.SendLoad();
@@ -69,14 +72,10 @@ public sealed class SheetContainer : ScreenContainer
         {
             await current.SendWillExit();
         }
+        next.SceneObject.SetActive(true);
         await next.SendWillEnter();
 
-        next.SceneObject.SetActive(true);
-        var parts = new List<TransitionPart>();
-        if (EnterAnimation is not null)
-        {
-            parts.Add(new TransitionPart(next.TransitionTarget, EnterAnimation));
-        }
+        var parts = new List<TransitionPart> { new(next.TransitionTarget, EnterAnimation ?? ScreenTransitionAnimation.Appear) };
         if (current is not null && ExitAnimation is not null)
         {
             parts.Add(new TransitionPart(current.TransitionTarget, ExitAnimation));

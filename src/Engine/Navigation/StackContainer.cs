@@ -7,14 +7,16 @@ namespace LastBasement.Engine.Navigation;
 /// The history of a page or modal container and its push and pop, bottom to top. Event order:
 /// <list type="bullet">
 /// <item>Push B over A: flag on; load B's layout (a failure is logged and ends the push); instantiate B
-/// inactive with its identifier and id; on-load callback; B load; A will-push-exit, B will-push-enter;
-/// B joins the history and is activated; A and B animate together; A did-push-exit, B did-push-enter;
+/// (active but transparent) with its identifier and id; on-load callback; B load; A will-push-exit,
+/// B will-push-enter; B joins the history; A and B animate together; A did-push-exit, B did-push-enter;
 /// when A was pushed unstacked: A cleanup, A leaves the history and is destroyed; flag off.</item>
 /// <item>Pop n (n ≥ 1) from top T to destination D (the screen n below, maybe none): flag on;
 /// T will-pop-exit, D will-pop-enter; animate; T did-pop-exit, D did-pop-enter; the popped screens leave
 /// the history, then top down each gets cleanup and is destroyed (the skipped ones get only cleanup);
 /// flag off. Pop 0 changes nothing and sends nothing.</item>
 /// </list>
+/// A page covered by a push is deactivated when the push ends and activated again just before its
+/// will-pop-enter, so views run their routines whenever their page is in an event.
 /// </summary>
 public abstract class StackContainer<TScreen> : ScreenContainer
     where TScreen : StackScreen
@@ -77,10 +79,8 @@ public abstract class StackContainer<TScreen> : ScreenContainer
         await screen.SendWillPushEnter();
 
         _screens.Add(screen);
-        screen.Backdrop?.SetActive(true);
-        screen.SceneObject.SetActive(true);
         var parts = new List<TransitionPart>();
-        AddParts(parts, screen, Transitions.PushEnter);
+        AddParts(parts, screen, Transitions.PushEnter ?? ScreenTransitionAnimation.Appear);
         AddParts(parts, covered, Transitions.PushExit);
         await PlayAsync(parts, playAnimation);
         if (covered is not null && HidesCovered)
@@ -106,7 +106,7 @@ public abstract class StackContainer<TScreen> : ScreenContainer
         {
             var layout = await LoadLayoutAsync(key, loadAsync);
             backdrop = CreateBackdrop();
-            var screen = InstantiateScreen<TScreen>(layout, key, screenId);
+            var screen = InstantiateScreen<TScreen>(layout, key, screenId, active: true);
             screen.Backdrop = backdrop;
             return screen;
         }
@@ -128,10 +128,10 @@ public abstract class StackContainer<TScreen> : ScreenContainer
         await top.SendWillPopExit();
         if (destination is not null)
         {
+            destination.SceneObject.SetActive(true);
             await destination.SendWillPopEnter();
         }
 
-        destination?.SceneObject.SetActive(true);
         var parts = new List<TransitionPart>();
         foreach (var leaving in popped)
         {
@@ -140,7 +140,7 @@ public abstract class StackContainer<TScreen> : ScreenContainer
                 AddParts(parts, leaving, Transitions.PopExit);
             }
         }
-        AddParts(parts, destination, Transitions.PopEnter);
+        AddParts(parts, destination, Transitions.PopEnter ?? ScreenTransitionAnimation.Appear);
         await PlayAsync(parts, playAnimation);
 
         top.SendDidPopExit();

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace LastBasement.Engine.Navigation;
 
 /// <summary>
-/// The animations of a page or modal container; a null part leaves that screen where it is.
+/// The animations of a page or modal container. Without an enter animation the entering screen appears
+/// at rest at once; without an exit animation the leaving screen stays as it is.
 /// Push: the new screen plays <see cref="PushEnter"/>, the covered one <see cref="PushExit"/>.
 /// Pop: the leaving screens play <see cref="PopExit"/>, the uncovered one <see cref="PopEnter"/>.
 /// </summary>

@@ -78,6 +78,52 @@ public sealed class TransitionAnimationTests : NavigationTest
     }
 
     [Fact]
+    public void An_uncovered_page_without_a_pop_enter_animation_appears_at_rest()
+    {
+        Pages.Transitions = StackTransitions.Pages with { PopEnter = null };
+        PushPage("A");
+        Settle();
+        PushPage("B");
+        Settle();
+        var a = Target(Pages.Pages[0]);
+
+        Pages.Pop(true);
+        Settle();
+
+        Assert.Equal((1f, Vector2.Zero), (a.Alpha, a.Offset));
+    }
+
+    [Fact]
+    public void An_entering_page_is_active_but_transparent_during_its_will_enter_events()
+    {
+        var seen = new List<string>();
+        PushPage("A");
+        Settle();
+        PushPage("B");
+        Settle();
+        Page? pushed = null;
+        Screens.Holds["C.WillPushEnter"] = () => See(pushed!);
+        Screens.Holds["A.WillPopEnter"] = () => See(Pages.Pages[0]);
+
+        Pages.Push(Key("C"), true, onLoad: loaded =>
+        {
+            pushed = loaded.page;
+            loaded.page.AddLifecycleEvent(new RecordingListener(Screens, loaded.page));
+        });
+        Settle();
+        Pages.Pop(true, 2);
+        Settle();
+
+        Assert.Equal(new[] { "C active, alpha 0", "A active, alpha 0" }, seen);
+
+        Task See(Page screen)
+        {
+            seen.Add($"{screen.Identifier} {(screen.SceneObject.ActiveInHierarchy ? "active" : "inactive")}, alpha {Target(screen).Alpha}");
+            return Task.CompletedTask;
+        }
+    }
+
+    [Fact]
     public void A_screen_without_a_bound_target_animates_a_detached_one()
     {
         Engine.Assets.Register(new Prefab(Key("Bare"), () =>
