@@ -1,0 +1,4 @@
+namespace LastBasement.Engine.Navigation;
+
+/// <summary>A listener of a modal's lifecycle events; see <see cref="IStackLifecycleEvent"/>.</summary>
+public interface IModalLifecycleEvent : IStackLifecycleEvent;
