@@ -93,6 +93,9 @@ public sealed class EngineServices
         return services;
     }
 
+    /// <summary>The services of the engine <paramref name="sceneObject"/> lives in.</summary>
+    public static EngineServices Of(SceneObject sceneObject) => Of(sceneObject.Engine);
+
     /// <summary>The services installed on <paramref name="loop"/>, or a clear failure when the host did not install them.</summary>
     public static EngineServices Of(EngineLoop loop) =>
         Installed.TryGetValue(loop, out var services)
