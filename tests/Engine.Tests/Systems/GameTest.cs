@@ -20,9 +20,4 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose() => Game.Dispose();
 
-    /// <summary>Writes a line to the journal when its phase runs; add it after the services so it runs after their systems.</summary>
-    protected sealed class PhaseMark(Journal journal, string name) : IFrameSystem
-    {
-        public void Run() => journal.Add(name);
-    }
 }

@@ -7,15 +7,7 @@ namespace LastBasement.Engine.Tests.Systems;
 [Collection("Engine statics")]
 public sealed class RendererComponentTests : GameTest
 {
-    /// <summary>Records the order renderers are asked to submit in.</summary>
-    private sealed class Marker : Renderer
-    {
-        public static Support.Journal Journal { get; set; } = new();
-
-        protected override void Submit(RenderQueue queue) => Journal.Add(SceneObject.Name);
-    }
-
-    public RendererComponentTests() => Marker.Journal = Journal;
+    public RendererComponentTests() => SubmitRecorder.Journal = Journal;
 
     public static TheoryData<string, Action<Renderer>> Hidden => new()
     {
@@ -135,9 +127,9 @@ public sealed class RendererComponentTests : GameTest
         Assert.Equal(SortingLayer.DefaultDied, renderer.SortingLayer);
     }
 
-    private Marker AddMarker(string name, string layer, int order, Transform? parent = null)
+    private static SubmitRecorder AddMarker(string name, string layer, int order, Transform? parent = null)
     {
-        var marker = new SceneObject(name, parent).AddComponent<Marker>();
+        var marker = new SceneObject(name, parent).AddComponent<SubmitRecorder>();
         marker.SortingLayerName = layer;
         marker.SortingOrder = order;
         return marker;
