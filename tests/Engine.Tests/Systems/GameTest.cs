@@ -19,5 +19,4 @@ public abstract class GameTest : IDisposable
     protected EngineServices Services => Game.Services;
 
     public virtual void Dispose() => Game.Dispose();
-
 }
