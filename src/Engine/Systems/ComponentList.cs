@@ -13,9 +13,6 @@ internal sealed class ComponentList<T> where T : class
 
     public int Count => _items.Count;
 
-    /// <summary>The entry at <paramref name="index"/>, or none where one was removed during this pass.</summary>
-    public T? this[int index] => _items[index];
-
     public bool Contains(T item) => _members.Contains(item);
 
     public void Add(T item)
@@ -44,14 +41,30 @@ internal sealed class ComponentList<T> where T : class
         }
     }
 
-    public void BeginPass() => _iterating++;
-
-    public void EndPass()
+    /// <summary>
+    /// Visits every entry, in order, that is still registered when its turn comes; entries added meanwhile are
+    /// visited in the same pass. Pass a static lambda and its state to keep the frame allocation-free.
+    /// </summary>
+    public void ForEach<TState>(TState state, Action<T, TState> visit)
     {
-        if (--_iterating == 0 && _hasHoles)
+        _iterating++;
+        try
         {
-            _hasHoles = false;
-            _items.RemoveAll(static item => item is null);
+            for (var i = 0; i < _items.Count; i++)
+            {
+                if (_items[i] is { } item)
+                {
+                    visit(item, state);
+                }
+            }
+        }
+        finally
+        {
+            if (--_iterating == 0 && _hasHoles)
+            {
+                _hasHoles = false;
+                _items.RemoveAll(static item => item is null);
+            }
         }
     }
 

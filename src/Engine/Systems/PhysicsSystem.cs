@@ -8,28 +8,17 @@ internal sealed class PhysicsSystem(EngineServices services) : IFrameSystem
 {
     public void Run()
     {
-        var colliders = services.Colliders;
-        colliders.BeginPass();
-        try
+        services.Colliders.ForEach(0, static (collider, _) =>
         {
-            for (var i = 0; i < colliders.Count; i++)
+            if (collider.IsDestroyed)
             {
-                if (colliders[i] is not { } collider)
-                {
-                    continue;
-                }
-                if (collider.IsDestroyed)
-                {
-                    collider.Detach();
-                    continue;
-                }
+                collider.Detach();
+            }
+            else
+            {
                 collider.SyncPose();
             }
-        }
-        finally
-        {
-            colliders.EndPass();
-        }
+        });
         services.Physics.Step();
     }
 }

@@ -25,21 +25,13 @@ internal sealed class RendererRegistry : IComparer<Renderer>
     public void SubmitAll(RenderQueue queue)
     {
         _renderers.Sort(this);
-        _renderers.BeginPass();
-        try
+        _renderers.ForEach(queue, static (renderer, q) =>
         {
-            for (var i = 0; i < _renderers.Count; i++)
+            if (renderer.IsActiveAndEnabled)
             {
-                if (_renderers[i] is { IsActiveAndEnabled: true } renderer)
-                {
-                    renderer.SubmitGuarded(queue);
-                }
+                renderer.SubmitGuarded(q);
             }
-        }
-        finally
-        {
-            _renderers.EndPass();
-        }
+        });
     }
 
     public int Compare(Renderer? x, Renderer? y)
