@@ -11,11 +11,13 @@ namespace LastBasement.Engine.Systems;
 public sealed class HeadlessGame : IDisposable
 {
     private readonly TweenRunner _previousTweens = Tweens.Current;
+    private readonly bool _ownsAudio;
 
     public HeadlessGame(int seed = 0, string? dataDirectory = null, EngineServicesOptions? options = null)
     {
         Host = new HeadlessHost(seed, dataDirectory);
         var chosen = options ?? new EngineServicesOptions();
+        _ownsAudio = chosen.AudioDevice is null;
         Input = chosen.InputSource as ScriptedInputSource ?? new ScriptedInputSource();
         Services = EngineServices.Install(Host.Loop, chosen with { InputSource = chosen.InputSource ?? Input });
     }
@@ -38,6 +40,9 @@ public sealed class HeadlessGame : IDisposable
         Host.Dispose();
         Services.Tweens.KillAll();
         Tweens.Current = _previousTweens;
-        Services.Audio.Dispose();
+        if (_ownsAudio)
+        {
+            Services.Audio.Dispose();
+        }
     }
 }

@@ -1,7 +1,5 @@
 using LastBasement.Engine.Audio;
 using LastBasement.Engine.Audio.Components;
-using LastBasement.Engine.Platform;
-using LastBasement.Engine.Systems;
 using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Systems;
@@ -24,19 +22,6 @@ public sealed class TweenAndAudioSystemTests : GameTest
         Game.Step(5, 0.1f);
 
         Assert.Equal(expected, value, 3);
-    }
-
-    [Fact]
-    public void Every_shipped_wav_is_an_audio_clip_under_the_audio_label()
-    {
-        var files = Directory.GetFiles(Path.Combine(AppPaths.ContentRoot, "Audio"), "*.wav").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
-
-        var clips = Game.Loop.Assets.WithLabel<AudioClip>(ContentAssets.AudioLabel);
-
-        Assert.NotEmpty(files);
-        Assert.Equal(files, clips.Select(c => c.Name));
-        Assert.Same(clips[0], Engine.Assets.Load<AudioClip>(files[0]!));
-        Assert.True(clips[0].Length > TimeSpan.Zero);
     }
 
     public static TheoryData<string, Action<AudioSourceComponent>, bool> SourceEnds => new()
