@@ -1,15 +1,14 @@
 using System.Numerics;
 using LastBasement.Engine;
-using LastBasement.Engine.Input;
+using LastBasement.Engine.Input.Components;
 using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
-using LastBasement.Engine.Systems;
 
 namespace LastBasement.App.Demo;
 
 /// <summary>A street lamp; clicking its head (a trigger collider hit by the pointer) switches it on or off.</summary>
-internal sealed class StreetLamp : Behaviour, IPointerTarget
+internal sealed class StreetLamp : Behaviour
 {
     private const float HeadRadius = 0.28f;
     private const int GlowRings = 9;
@@ -51,6 +50,7 @@ internal sealed class StreetLamp : Behaviour, IPointerTarget
         lamp._head = head.AddComponent<CircleCollider>();
         lamp._head.Radius = HeadRadius * 2f;
         lamp._head.IsTrigger = true;
+        head.AddComponent<WorldClickable>().Clicked += _ => lamp.On = !lamp.On;
         lamp._light = new SceneObject("Light", head.Transform);
         for (var ring = GlowRings; ring >= 1; ring--)
         {
@@ -75,14 +75,6 @@ internal sealed class StreetLamp : Behaviour, IPointerTarget
         renderer.SortingOrder = order;
         return renderer;
     }
-
-    public bool ContainsPoint(Vector2 point) => IsActiveAndEnabled && _head is not null && _head.Collider.Contains(point);
-
-    public void OnPointerClick(in PointerEvent e) => On = !On;
-
-    protected override void OnEnable() => EngineServices.Of(SceneObject).Pointer.Register(this, PointerSpace.World);
-
-    protected override void OnDisable() => EngineServices.Of(SceneObject).Pointer.Unregister(this);
 
     protected override void Update()
     {
