@@ -4,7 +4,7 @@ using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
-using LastBasement.Engine.Rendering;
+using LastBasement.Engine;
 using LastBasement.Engine.Services;
 
 AppOptions options;
@@ -29,16 +29,8 @@ if (options.Seed is { } seed)
     Rng.Seed(seed);
 }
 
-var services = AppServices.Current;
-using var window = DesktopWindow.Open(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), services);
-if (window is null)
+return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, _ =>
 {
-    return 1;
-}
-var demo = new DuskDemo(window.Pointer, window.Audio, SortingLayerRegistry.Shared);
-window.Run(deltaSeconds =>
-{
-    demo.Update(deltaSeconds);
-    demo.Draw(window.Queue);
+    DuskScene.Register();
+    Scenes.LoadAsync(DuskScene.BuildIndex);
 });
-return 0;

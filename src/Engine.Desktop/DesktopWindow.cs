@@ -1,9 +1,7 @@
 using System.Globalization;
 using LastBasement.Engine.Audio;
-using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
-using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Services;
 using Raylib_cs;
 
@@ -18,7 +16,6 @@ public sealed class DesktopWindow : IDisposable
     public const string Title = "Last Basement";
     private readonly DesktopWindowSettings _settings;
     private readonly AppServices _services;
-    private readonly RaylibInputSource _inputSource;
 
     private DesktopWindow(DesktopWindowSettings settings, AppServices services, RaylibRenderBackend renderer, IAudioDevice audio)
     {
@@ -26,7 +23,7 @@ public sealed class DesktopWindow : IDisposable
         _services = services;
         Renderer = renderer;
         Audio = audio;
-        _inputSource = new RaylibInputSource(() => Renderer.Letterbox);
+        InputSource = new RaylibInputSource(() => Renderer.Letterbox);
         _services.TargetFrameRateChanged += Raylib.SetTargetFPS;
     }
 
@@ -34,11 +31,8 @@ public sealed class DesktopWindow : IDisposable
 
     public IAudioDevice Audio { get; }
 
-    public RenderQueue Queue { get; } = new();
-
-    public InputState Input { get; } = new();
-
-    public PointerDispatcher Pointer { get; } = new();
+    /// <summary>The mouse and keyboard, in reference-screen coordinates.</summary>
+    public RaylibInputSource InputSource { get; }
 
     public long FrameCount { get; private set; }
 
@@ -61,8 +55,9 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window closes, a quit is requested or the frame limit is reached. Each frame:
-    /// input → pointer dispatch → <paramref name="frame"/> (update and submit drawing) → audio → render.
+    /// Runs frames until the window closes, a quit is requested or the frame limit is reached. Each frame the
+    /// letterbox follows the window, screenshot requests reach the renderer, then <paramref name="frame"/> runs
+    /// with the real frame time: it samples input, updates, plays sound and renders through the engine.
     /// </summary>
     public void Run(Action<float> frame)
     {
@@ -71,15 +66,10 @@ public sealed class DesktopWindow : IDisposable
             var deltaSeconds = Raylib.GetFrameTime();
             Renderer.UpdateLetterbox();
             _services.SetWindowSize(Renderer.WindowWidth, Renderer.WindowHeight);
-            Input.Update(_inputSource);
-            Pointer.Dispatch(Input, Queue.Camera);
-            if (Input.WasKeyPressed(Key.F12))
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
                 _services.CaptureScreenshot(ScreenshotInDataFolder());
             }
-            Queue.Clear();
-            frame(deltaSeconds);
-            Audio.Update(deltaSeconds);
             FrameCount++;
             var last = _settings.QuitAfterFrames is { } limit && FrameCount >= limit;
             if (last && _settings.ScreenshotPath is { } path)
@@ -90,7 +80,7 @@ public sealed class DesktopWindow : IDisposable
             {
                 Renderer.RequestScreenshot(requested);
             }
-            Renderer.Render(Queue);
+            frame(deltaSeconds);
             if (last)
             {
                 break;

@@ -1,25 +1,37 @@
+using System.Globalization;
 using System.Numerics;
+using LastBasement.Engine.Audio;
+using LastBasement.Engine.Audio.Components;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.App.Demo;
 
-/// <summary>A UI box that lights up under the pointer, darkens while pressed and counts its clicks.</summary>
-internal sealed class DemoButton(Vector2 center, Vector2 size, Action onClick) : IPointerTarget
+/// <summary>A UI box that lights up under the pointer, darkens while pressed, clicks and switches every lamp.</summary>
+internal sealed class DemoButton : Renderer, IPointerTarget
 {
     private static readonly Color Idle = Color.FromHex("#7A3FA8");
     private static readonly Color Hover = Color.FromHex("#A55FD0");
     private static readonly Color Pressed = Color.FromHex("#4E2470");
+    private readonly AudioClip _click = DemoArt.Click();
     private bool _hovered;
     private bool _pressed;
     private float _pulse;
+    private string _label = "Light the street";
+
+    public Vector2 Center { get; set; } = new(ReferenceScreen.Width / 2f, 930f);
+
+    public Vector2 Size { get; set; } = new(520f, 110f);
+
+    public IReadOnlyList<StreetLamp> Lamps { get; set; } = [];
 
     public int Clicks { get; private set; }
 
     public int PointerPriority => 10;
 
     public bool ContainsPoint(Vector2 point) =>
-        MathF.Abs(point.X - center.X) <= size.X / 2f && MathF.Abs(point.Y - center.Y) <= size.Y / 2f;
+        IsActiveAndEnabled && MathF.Abs(point.X - Center.X) <= Size.X / 2f && MathF.Abs(point.Y - Center.Y) <= Size.Y / 2f;
 
     public void OnPointerEnter(in PointerEvent e) => _hovered = true;
 
@@ -33,17 +45,35 @@ internal sealed class DemoButton(Vector2 center, Vector2 size, Action onClick) :
     {
         Clicks++;
         _pulse = 1f;
-        onClick();
+        var anyOff = Lamps.Any(l => !l.On);
+        foreach (var lamp in Lamps)
+        {
+            lamp.On = anyOff;
+        }
+        GetComponent<AudioSourceComponent>()?.PlayOneShot(_click);
+        _label = string.Create(CultureInfo.InvariantCulture, $"Clicked {Clicks}×  →  {(anyOff ? "lights on" : "lights off")}");
     }
 
-    public void Update(float deltaSeconds) => _pulse = MathF.Max(0f, _pulse - deltaSeconds * 3f);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Services.Pointer.Register(this, PointerSpace.Ui);
+    }
 
-    public void Draw(RenderQueue queue, string label)
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Services.Pointer.Unregister(this);
+    }
+
+    protected override void Update() => _pulse = MathF.Max(0f, _pulse - Engine.Time.DeltaTime * 3f);
+
+    protected override void Submit(RenderQueue queue)
     {
         var fill = _pressed ? Pressed : _hovered ? Hover : Idle;
         var grow = 1f + _pulse * 0.08f;
-        queue.UiShape(ShapeDraw.RoundedRectangle(center + new Vector2(0, 8), size * grow, 28f, DemoArt.Ink.WithAlpha(140)));
-        queue.UiShape(ShapeDraw.RoundedRectangle(center, size * grow, 28f, fill).WithOutline(DemoArt.LampWarm, _hovered ? 5f : 3f));
-        queue.UiText(new TextDraw(label, Font.Display, 44f, center, Color.White).Centered().WithOutline(DemoArt.Ink, 2f));
+        queue.UiShape(ShapeDraw.RoundedRectangle(Center + new Vector2(0, 8), Size * grow, 28f, DemoArt.Ink.WithAlpha(140)));
+        queue.UiShape(ShapeDraw.RoundedRectangle(Center, Size * grow, 28f, fill).WithOutline(DemoArt.LampWarm, _hovered ? 5f : 3f));
+        queue.UiText(new TextDraw(_label, Font.Display, 44f, Center, Color.White).Centered().WithOutline(DemoArt.Ink, 2f));
     }
 }

@@ -1,0 +1,173 @@
+using System.Numerics;
+using LastBasement.Engine.Animation;
+using LastBasement.Engine.Animation.Components;
+using LastBasement.Engine.Platform;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Tests.Animation;
+
+namespace LastBasement.Engine.Tests.Systems;
+
+[Collection("Engine statics")]
+public sealed class SkeletonComponentTests : GameTest
+{
+    private readonly SkeletonAnimation _figure;
+
+    public SkeletonComponentTests()
+    {
+        Game.Loop.Assets.Register(RigFixtures.Key, RigFixtures.Data);
+        _figure = Figure("figure");
+    }
+
+    public static TheoryData<string, Action<SkeletonAnimation>, int> Freezes => new()
+    {
+        { "playing", _ => { }, 5 },
+        { "time scale 0", _ => Time.TimeScale = 0f, 0 },
+        { "disabled", s => s.Enabled = false, 0 },
+        { "object inactive", s => s.SceneObject.SetActive(false), 0 },
+        { "destroyed", s => SceneObject.Destroy(s.SceneObject), 0 },
+        { "half speed", _ => Time.TimeScale = 0.5f, 3 },
+    };
+
+    [Fact]
+    public void Events_fire_in_the_animation_phase()
+    {
+        Game.Loop.AddSystem(FramePhase.Modules, new PhaseMark(Journal, "before animation"));
+        Game.Loop.AddSystem(FramePhase.Animation, new PhaseMark(Journal, "after skeletons"));
+        var walk = _figure.State.SetAnimation(0, "walk", loop: true);
+        walk.Event += name => Journal.Add(name);
+
+        Game.Step(1, 0.1f);
+
+        Assert.Equal(["before animation", "left", "after skeletons"], Journal.Entries);
+    }
+
+    [Theory]
+    [MemberData(nameof(Freezes))]
+    public void The_walk_cycle_advances_only_while_active_enabled_and_time_runs(string why, Action<SkeletonAnimation> change, int expectedEvents)
+    {
+        var walk = _figure.State.SetAnimation(0, "walk", loop: true);
+        var events = 0;
+        walk.Event += _ => events++;
+
+        change(_figure);
+        // 1 s of walking: "left" at 0, 0.5 and 1, "right" at 0.25 and 0.75.
+        Game.Step(10, 0.1f);
+
+        Assert.True(expectedEvents == events, $"{why}: {events} events");
+    }
+
+    [Fact]
+    public void A_paused_skeleton_resumes_where_it_stopped()
+    {
+        var walk = _figure.State.SetAnimation(0, "walk", loop: true);
+        Game.Step(2, 0.1f);
+        var time = walk.TrackTime;
+        _figure.Enabled = false;
+        Game.Step(5, 0.1f);
+        Assert.Equal(time, walk.TrackTime);
+
+        _figure.Enabled = true;
+        Game.Step(1, 0.1f);
+
+        Assert.Equal(time + 0.1f, walk.TrackTime, 4);
+    }
+
+    [Fact]
+    public void A_negative_x_scale_mirrors_the_drawn_figure_about_its_object()
+    {
+        _figure.Transform.Position = new Vector3(2f, 0f, 0f);
+        var upright = DrawnPositions();
+
+        _figure.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var mirrored = DrawnPositions();
+
+        Assert.Equal(upright.Length, mirrored.Length);
+        for (var i = 0; i < upright.Length; i++)
+        {
+            Assert.Equal(4f - upright[i].X, mirrored[i].X, 3);
+            Assert.Equal(upright[i].Y, mirrored[i].Y, 3);
+        }
+    }
+
+    [Fact]
+    public void Fade_and_sorting_reach_every_drawn_shape()
+    {
+        _figure.Material.SetFloat(MaterialParameters.FadeAmount, 1f);
+        _figure.SortingLayerName = SortingLayer.DefaultDiedName;
+        Figure("other").SortingOrder = -5;
+
+        Game.Step();
+
+        var queue = Services.Queue;
+        var shapes = queue.WorldEntries.ToArray().Select(e => queue.GetShape(e.Index)).ToArray();
+        Assert.NotEmpty(shapes);
+        // The faded figure is on the layer behind, so its shapes come first.
+        var faded = shapes.TakeWhile(s => s.Fill.A == 0).Count();
+        Assert.Equal(shapes.Length / 2, faded);
+    }
+
+    [Fact]
+    public void A_missing_rig_fails_with_the_asset_message()
+    {
+        var figure = new SceneObject("ghost").AddComponent<SkeletonAnimation>();
+        figure.SkeletonDataKey = "Spines/ske_missing";
+
+        var error = Assert.Throws<AssetNotFoundException>(() => figure.Initialize(overwrite: false));
+
+        Assert.Equal("Failed to load asset with key: Spines/ske_missing", error.Message);
+        Assert.False(figure.IsValid);
+    }
+
+    [Fact]
+    public void Rigs_load_lazily_from_the_content_folder_by_key()
+    {
+        var root = Directory.CreateTempSubdirectory("rigs");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "Spines"));
+            File.WriteAllText(Path.Combine(root.FullName, "Spines", "ske_char_file.json"), RigFixtures.Rig);
+            AppPaths.OverrideContentRoot(root.FullName);
+            var figure = new SceneObject("from file").AddComponent<SkeletonAnimation>();
+            figure.SkeletonDataKey = "Spines/ske_char_file";
+
+            figure.Initialize(overwrite: false);
+
+            Assert.NotNull(figure.Skeleton.FindBone("arm"));
+            Assert.True(Game.Loop.Assets.Contains("Spines/ske_char_file"));
+        }
+        finally
+        {
+            AppPaths.OverrideContentRoot(null);
+            root.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Initialize_with_overwrite_starts_a_reused_figure_over()
+    {
+        _figure.State.SetAnimation(0, "walk", loop: true);
+        _figure.Skeleton.SetSkin("1");
+        _figure.Material.SetFloat(MaterialParameters.FadeAmount, 0.5f);
+
+        _figure.Initialize(overwrite: true);
+
+        Assert.Null(_figure.State.GetCurrent(0));
+        Assert.Null(_figure.Skeleton.Skin);
+        Assert.Equal(0f, _figure.Skeleton.FadeAmount);
+    }
+
+    private Vector2[] DrawnPositions()
+    {
+        Game.Step();
+        var queue = Services.Queue;
+        return queue.WorldEntries.ToArray().Select(e => queue.GetShape(e.Index).Position).ToArray();
+    }
+
+    private static SkeletonAnimation Figure(string name)
+    {
+        var figure = new SceneObject(name).AddComponent<SkeletonAnimation>();
+        figure.SkeletonDataKey = RigFixtures.Key;
+        figure.Initialize(overwrite: false);
+        return figure;
+    }
+}

@@ -1,0 +1,12 @@
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
+
+namespace LastBasement.Engine.Tests.Systems;
+
+/// <summary>A renderer that writes its object's name to the journal when asked to submit.</summary>
+public sealed class SubmitRecorder : Renderer
+{
+    public static Support.Journal Journal { get; set; } = new();
+
+    protected override void Submit(RenderQueue queue) => Journal.Add(SceneObject.Name);
+}

@@ -1,0 +1,11 @@
+namespace LastBasement.Engine.Tests.Systems;
+
+/// <summary>Writes the trigger hooks of its object to the journal as "object:Enter(other)".</summary>
+public sealed class TriggerListener : Behaviour
+{
+    public static Support.Journal Journal { get; set; } = new();
+
+    protected internal override void OnTriggerEnter(Behaviour other) => Journal.Add($"{SceneObject.Name}:Enter({other.SceneObject.Name})");
+
+    protected internal override void OnTriggerExit(Behaviour other) => Journal.Add($"{SceneObject.Name}:Exit({other.SceneObject.Name})");
+}
