@@ -14,6 +14,7 @@ public sealed class RaylibInputSource(Func<Letterbox> letterbox) : IInputSource
     {
         sample.Pointer = letterbox().WindowToReference(Raylib.GetMousePosition());
         sample.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        sample.PointerTapped = Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.IsMouseButtonReleased(MouseButton.Left);
         sample.Wheel = Raylib.GetMouseWheelMove();
         for (var i = 0; i < Keys.Length; i++)
         {

@@ -13,6 +13,12 @@ public sealed class InputSample
 
     public bool PointerDown { get; set; }
 
+    /// <summary>
+    /// A press and its release both happened since the last sample; a source that only reports whether the
+    /// button is held would otherwise lose a click shorter than a frame.
+    /// </summary>
+    public bool PointerTapped { get; set; }
+
     /// <summary>Wheel movement this frame; positive is away from the user.</summary>
     public float Wheel { get; set; }
 

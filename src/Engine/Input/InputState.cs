@@ -39,13 +39,15 @@ public sealed class InputState
     public void Update(IInputSource source)
     {
         _sample.Wheel = 0f;
+        _sample.PointerTapped = false;
         source.Sample(_sample);
         var wasHeld = PointerHeld;
         PointerDelta = FrameCount == 0 ? Vector2.Zero : _sample.Pointer - PointerPosition;
         PointerPosition = _sample.Pointer;
         PointerHeld = _sample.PointerDown;
-        PointerPressed = PointerHeld && !wasHeld;
-        PointerReleased = !PointerHeld && wasHeld;
+        var tapped = _sample.PointerTapped && !wasHeld && !PointerHeld;
+        PointerPressed = (PointerHeld && !wasHeld) || tapped;
+        PointerReleased = (!PointerHeld && wasHeld) || tapped;
         if (PointerPressed)
         {
             PressPosition = PointerPosition;

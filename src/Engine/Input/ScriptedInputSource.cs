@@ -6,6 +6,7 @@ namespace LastBasement.Engine.Input;
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly bool[] _keysDown = new bool[InputSample.KeyCount];
+    private bool _tapPending;
 
     public Vector2 Pointer { get; set; }
 
@@ -26,12 +27,22 @@ public sealed class ScriptedInputSource : IInputSource
         PointerDown = false;
     }
 
+    /// <summary>A press and release that both land before the next frame.</summary>
+    public void Tap(Vector2 at)
+    {
+        Pointer = at;
+        PointerDown = false;
+        _tapPending = true;
+    }
+
     public void SetKey(Key key, bool down) => _keysDown[(int)key] = down;
 
     public void Sample(InputSample sample)
     {
         sample.Pointer = Pointer;
         sample.PointerDown = PointerDown;
+        sample.PointerTapped = _tapPending;
+        _tapPending = false;
         sample.Wheel = PendingWheel;
         PendingWheel = 0f;
         for (var key = 0; key < _keysDown.Length; key++)

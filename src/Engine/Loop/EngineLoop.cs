@@ -136,11 +136,11 @@ public sealed class EngineLoop
     /// <summary>Tells every live component the application is quitting, then destroys every object.</summary>
     public void Quit()
     {
-        Behaviours.ForEachLive(static b => b.OnApplicationQuit());
+        Behaviours.ForEachLive(static b => b.RaiseApplicationQuit());
         StateMachines.DestroyAll();
         Scenes.DestroyAll();
         Destruction.Flush();
     }
 
-    public void SetPaused(bool paused) => Behaviours.ForEachLive(b => b.OnApplicationPause(paused));
+    public void SetPaused(bool paused) => Behaviours.ForEachLive(b => b.RaiseApplicationPause(paused));
 }

@@ -158,22 +158,30 @@ public abstract class Behaviour
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
     /// <summary>Raised by the physics layer when another collider starts overlapping this object's trigger.</summary>
-    protected internal virtual void OnTriggerEnter(Behaviour other)
+    protected virtual void OnTriggerEnter(Behaviour other)
     {
     }
 
-    protected internal virtual void OnTriggerExit(Behaviour other)
+    protected virtual void OnTriggerExit(Behaviour other)
     {
     }
+
+    internal void RaiseApplicationQuit() => OnApplicationQuit();
+
+    internal void RaiseApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RaiseTriggerEnter(Behaviour other) => OnTriggerEnter(other);
+
+    internal void RaiseTriggerExit(Behaviour other) => OnTriggerExit(other);
 
     internal static void Guard<T>(T target, Action<T> hook)
     {

@@ -215,10 +215,10 @@ public sealed class SceneObject
     }
 
     /// <summary>Called by the physics layer: another collider started overlapping a trigger of this object.</summary>
-    public void RaiseTriggerEnter(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.OnTriggerEnter(o));
+    public void RaiseTriggerEnter(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.RaiseTriggerEnter(o));
 
     /// <summary>Called by the physics layer: another collider stopped overlapping a trigger of this object.</summary>
-    public void RaiseTriggerExit(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.OnTriggerExit(o));
+    public void RaiseTriggerExit(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.RaiseTriggerExit(o));
 
     public override string ToString() => Name;
 

@@ -58,6 +58,6 @@ public sealed class HeadlessHostTests : IDisposable
     {
         public Action? OnQuit { get; set; }
 
-        protected internal override void OnApplicationQuit() => OnQuit?.Invoke();
+        protected override void OnApplicationQuit() => OnQuit?.Invoke();
     }
 }

@@ -30,6 +30,23 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_is_still_a_click()
+    {
+        var source = new ScriptedInputSource();
+        var input = new InputState();
+        input.Update(source);
+
+        source.Tap(new Vector2(40, 60));
+        input.Update(source);
+
+        Assert.True(input.PointerPressed && input.PointerReleased && input.PointerClicked);
+        Assert.False(input.PointerHeld);
+        Assert.Equal(new Vector2(40, 60), input.PressPosition);
+        input.Update(source);
+        Assert.False(input.PointerPressed || input.PointerReleased || input.PointerClicked);
+    }
+
+    [Fact]
     public void Keys_report_pressed_and_released_on_one_frame_only()
     {
         var source = new ScriptedInputSource();

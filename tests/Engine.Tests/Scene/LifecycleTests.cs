@@ -164,9 +164,9 @@ public sealed class LifecycleTests : EngineTest
     {
         public List<string> Seen { get; } = new();
 
-        protected internal override void OnTriggerEnter(Behaviour other) => Seen.Add($"enter {other.SceneObject.Name}");
+        protected override void OnTriggerEnter(Behaviour other) => Seen.Add($"enter {other.SceneObject.Name}");
 
-        protected internal override void OnTriggerExit(Behaviour other) => Seen.Add($"exit {other.SceneObject.Name}");
+        protected override void OnTriggerExit(Behaviour other) => Seen.Add($"exit {other.SceneObject.Name}");
     }
 
     private sealed class Check : IFrameSystem

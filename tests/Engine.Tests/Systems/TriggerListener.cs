@@ -5,7 +5,7 @@ public sealed class TriggerListener : Behaviour
 {
     public static Support.Journal Journal { get; set; } = new();
 
-    protected internal override void OnTriggerEnter(Behaviour other) => Journal.Add($"{SceneObject.Name}:Enter({other.SceneObject.Name})");
+    protected override void OnTriggerEnter(Behaviour other) => Journal.Add($"{SceneObject.Name}:Enter({other.SceneObject.Name})");
 
-    protected internal override void OnTriggerExit(Behaviour other) => Journal.Add($"{SceneObject.Name}:Exit({other.SceneObject.Name})");
+    protected override void OnTriggerExit(Behaviour other) => Journal.Add($"{SceneObject.Name}:Exit({other.SceneObject.Name})");
 }
