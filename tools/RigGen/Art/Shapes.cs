@@ -34,6 +34,10 @@ internal static class Shapes
         }
     }
 
+    /// <summary>A star-shaped outline around (cx, cy) through (angle in degrees, distance) spokes, in counter-clockwise order.</summary>
+    public static Shape Star(string fill, float cx, float cy, params (float Degrees, float Distance)[] spokes) =>
+        Polygon(fill, [.. spokes.OrderBy(s => s.Degrees).Select(s => (cx + s.Distance * MathF.Cos(s.Degrees * MathF.PI / 180f), cy + s.Distance * MathF.Sin(s.Degrees * MathF.PI / 180f)))]);
+
     private static Shape Outlined(Shape shape, bool outline) =>
         outline ? shape with { Outline = Tone.Ink, OutlineWidth = Tone.OutlineWidth } : shape;
 }

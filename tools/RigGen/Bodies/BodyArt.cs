@@ -41,19 +41,9 @@ internal static class BodyArt
             with { Outline = "#e6dcc0", OutlineWidth = 0.05f };
     }
 
-    public static Shape Tendrils(string fill)
-    {
-        (float X, float Y)[] tips = [(0.55f, 0.35f), (0.25f, 0.55f), (-0.05f, 0.5f), (-0.2f, 0.3f)];
-        var points = new List<(float X, float Y)>();
-        foreach (var (x, y) in tips)
-        {
-            points.Add((x * 0.35f - 0.03f, y * 0.2f));
-            points.Add((x, y));
-        }
-        points.Add((-0.05f, -0.02f));
-        points.Add((0.2f, -0.05f));
-        return Shapes.Polygon(fill, [.. points]);
-    }
+    /// <summary>Tendrils fanning out of the back (+y), waving on the extra bone.</summary>
+    public static Shape Tendrils(string fill) => Shapes.Star(fill, 0.05f, 0.05f,
+        (-100f, 0.14f), (-70f, 0.14f), (-40f, 0.14f), (-10f, 0.16f), (15f, 0.5f), (35f, 0.22f), (55f, 0.55f), (75f, 0.22f), (95f, 0.5f), (115f, 0.22f), (140f, 0.45f), (170f, 0.18f), (200f, 0.14f), (230f, 0.14f));
 
     public static Shape Hat(Proportions p, string fill, float tilt)
     {

@@ -9,9 +9,9 @@ internal static class HairArt
     public static Shape? Cap(HairStyle style, float r, string fill) => style switch
     {
         HairStyle.Bald => null,
-        HairStyle.Buzz => Arc(r, 1.05f, 40f, 190f, fill),
+        HairStyle.Buzz => Arc(r, 1.05f, 60f, 195f, fill),
         HairStyle.Spiky => Spikes(r, fill),
-        _ => Arc(r, 1.13f, 38f, 205f, fill),
+        _ => Arc(r, 1.13f, 52f, 215f, fill),
     };
 
     public static Shape? Drape(HairStyle style, float r, string fill) => style switch

@@ -10,11 +10,11 @@ internal sealed record Proportions
     public float Thigh { get; init; } = 0.42f;
     public float Shin { get; init; } = 0.4f;
     public float Torso { get; init; } = 0.52f;
-    public float TorsoWidth { get; init; } = 0.36f;
+    public float TorsoWidth { get; init; } = 0.4f;
     public float Head { get; init; } = 0.2f;
     public float UpperArm { get; init; } = 0.31f;
     public float Forearm { get; init; } = 0.3f;
-    public float Limb { get; init; } = 0.13f;
+    public float Limb { get; init; } = 0.15f;
 
     /// <summary>Forward lean of the spine in degrees.</summary>
     public float Hunch { get; init; }

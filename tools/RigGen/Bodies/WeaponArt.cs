@@ -31,7 +31,7 @@ internal sealed record WeaponArt(Shape? Body, Shape? Tip, Shape? Flash)
         WeaponKind.Rapier => Blade(Shapes.Box(0.05f, 0.2f, Silver, 0.05f, 0f, 0.02f), Shapes.Line(BladeSteel, 0.035f, (0.07f, 0f), (0.88f, 0f)), 0.85f),
         WeaponKind.Sledgehammer => Blade(Handle(0.72f, Wood), Shapes.Box(0.16f, 0.32f, Gunmetal, 0.68f, -0.02f, 0.03f), 0.76f),
         WeaponKind.Shovel => Blade(Handle(0.7f, Wood), Shapes.Polygon(Steel, (0.66f, 0.09f), (0.66f, -0.09f), (0.9f, -0.08f), (0.98f, 0f), (0.9f, 0.08f)), 0.95f),
-        WeaponKind.Claws => new(Shapes.Polygon(Bone, (0.02f, 0.04f), (0.02f, -0.04f), (0.18f, -0.07f), (0.09f, -0.01f), (0.2f, 0f), (0.09f, 0.02f), (0.17f, 0.07f)), null,
+        WeaponKind.Claws => new(Shapes.Star(Bone, 0.05f, 0f, (-90f, 0.06f), (-38f, 0.17f), (-20f, 0.1f), (0f, 0.19f), (20f, 0.1f), (38f, 0.17f), (90f, 0.06f), (135f, 0.06f), (180f, 0.06f), (225f, 0.06f)), null,
             Sweep(0.3f)),
         _ => new(null, null, null),
     };

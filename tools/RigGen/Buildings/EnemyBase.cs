@@ -26,16 +26,16 @@ internal static class EnemyBase
         rig.AddBone(new BoneSpec(Blood, Body, 0f, 1.5f, 0f));
         rig.AddBone(new BoneSpec(Bar, Root, 0f, 3.9f, 0f));
 
-        Piece(rig, Body, "ruin_back", Shapes.Polygon(Ruin, (-1.9f, 0.2f), (1.9f, 0.2f), (1.9f, 2.9f), (1.3f, 3.4f), (0.7f, 2.9f), (0.1f, 3.5f), (-0.6f, 3.0f), (-1.2f, 3.3f), (-1.9f, 2.7f)));
+        Piece(rig, Body, "ruin_back", Shapes.Polygon(Ruin, (-1.9f, 0.2f), (-0.9f, 0.2f), (0f, 0.2f), (0.9f, 0.2f), (1.9f, 0.2f), (1.9f, 1.5f), (1.9f, 2.9f), (1.3f, 3.4f), (0.7f, 2.9f), (0.1f, 3.5f), (-0.6f, 3.0f), (-1.2f, 3.3f), (-1.9f, 2.7f), (-1.9f, 1.5f)));
         Piece(rig, Body, "ruin_front", Shapes.Box(3.4f, 1.9f, RuinLight, 0.1f, 1.2f, 0.05f));
         Piece(rig, Body, "window_top", Shapes.Box(0.5f, 0.55f, Sick, 0.7f, 2.4f, 0.03f));
-        Piece(rig, Body, "window_low", Shapes.Box(0.55f, 0.5f, Sick, 0.9f, 1.3f, 0.03f));
+        Piece(rig, Body, "window_low", Shapes.Box(0.55f, 0.5f, Sick, 0.05f, 1.35f, 0.03f));
         Piece(rig, Body, "doorway", Shapes.Polygon("#1e1a2a", (-1.45f, 0.2f), (-0.55f, 0.2f), (-0.55f, 1.55f), (-0.8f, 1.75f), (-1.2f, 1.75f), (-1.45f, 1.55f)) with
             { Outline = Tone.Mix(Sick, Tone.Ink, 0.4f) });
         Piece(rig, Body, "beam", Shapes.Box(2.2f, 0.16f, "#5e3b28", 0.2f, 2.95f, 0.03f, -14f));
         rig.AddSlot(new SlotSpec("cracks", Body, null));
         Piece(rig, Growth, Growth, Shapes.Polygon(Flesh, (0f, 0.25f), (0.2f, -0.9f), (0.9f, -0.4f), (1.6f, -1.2f), (2.1f, -0.7f), (1.5f, 0.1f), (0.9f, 0.35f), (0.3f, 0.5f)));
-        Piece(rig, Body, "rubble", Shapes.Polygon("#3a3446", (-2.1f, 0f), (2.1f, 0f), (1.8f, 0.35f), (0.8f, 0.45f), (-0.4f, 0.3f), (-1.6f, 0.45f)));
+        Piece(rig, Body, "rubble", Shapes.Polygon("#3a3446", (-2.1f, 0f), (-1f, 0f), (0f, 0f), (1f, 0f), (2.1f, 0f), (1.8f, 0.35f), (0.8f, 0.45f), (-0.4f, 0.3f), (-1.6f, 0.45f)));
         Piece(rig, Pustule, Pustule, Shapes.Circle(0.28f, Tone.Mix(Flesh, Sick, 0.5f)));
         Piece(rig, PustuleSmall, PustuleSmall, Shapes.Circle(0.18f, Tone.Mix(Flesh, Sick, 0.5f)));
 

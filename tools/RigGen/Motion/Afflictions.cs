@@ -48,7 +48,7 @@ internal static class Afflictions
     public static Clip KnockedDown(HumanoidBody body) => Poser.Sequence(body, 0.6f, false,
             (0f, Pose.Rest, Ease.Out),
             (0.12f, new Pose().Root(-0.04f, 0.04f, 18f).At(Part.ArmFront, 120f).At(Part.ArmBack, 140f).Turn(Part.Head, 15f).At(Part.LegFront, 35f), Ease.In),
-            (0.42f, Stances.OnBack().Root(-0.1f, 0.22f, 90f).At(Part.LegFront, 40f).At(Part.LegBack, 25f), Ease.Overshoot),
+            (0.42f, Stances.OnBack().Root(Stances.LieShift - 0.1f, 0.22f, 90f).At(Part.LegFront, 40f).At(Part.LegBack, 25f), Ease.Overshoot),
             (0.6f, Stances.OnBack(), null))
         .Done();
 
@@ -61,7 +61,7 @@ internal static class Afflictions
 
     public static Clip GetUp(HumanoidBody body) => Poser.Sequence(body, 0.8f, false,
             (0f, Stances.OnBack(), Ease.InOut),
-            (0.25f, new Pose().Root(-0.05f, 0.12f, 45f).Turn(Part.Torso, -35f).At(Part.ArmBack, -40f).At(Part.ForearmBack, 10f)
+            (0.25f, new Pose().Root(Stances.LieShift * 0.5f, 0.12f, 45f).Turn(Part.Torso, -35f).At(Part.ArmBack, -40f).At(Part.ForearmBack, 10f)
                 .At(Part.LegFront, 70f).At(Part.ShinFront, -110f).At(Part.LegBack, 60f).At(Part.ShinBack, -100f), Ease.InOut),
             (0.55f, Stances.Crouch(0.25f), Ease.Out),
             (0.8f, Pose.Rest, null))
@@ -84,8 +84,8 @@ internal static class Afflictions
         (0f, Pose.Rest, Ease.InOut),
         (duration * 0.25f, new Pose().Hip(0f, -0.16f).Turn(Part.Torso, -18f).Turn(Part.Head, -18f).At(Part.ShinFront, -40f).At(Part.ShinBack, -45f)
             .At(Part.LegFront, 30f).At(Part.ArmFront, 20f), Ease.In),
-        (duration * 0.6f, new Pose().Root(-0.05f, 0.14f, 60f).At(Part.ArmFront, 100f).At(Part.ArmBack, 120f).At(Part.LegFront, 30f), Ease.In),
-        (duration * 0.8f, Stances.OnBack().Root(-0.05f, 0.24f, 88f), Ease.Out),
+        (duration * 0.6f, new Pose().Root(Stances.LieShift * 0.6f, 0.14f, 60f).At(Part.ArmFront, 100f).At(Part.ArmBack, 120f).At(Part.LegFront, 30f), Ease.In),
+        (duration * 0.8f, Stances.OnBack().Root(Stances.LieShift - 0.05f, 0.24f, 88f), Ease.Out),
         (duration, Stances.OnBack(), null));
 
     /// <summary>Toppling forward onto the face.</summary>
@@ -93,7 +93,7 @@ internal static class Afflictions
         (0f, Pose.Rest, Ease.InOut),
         (duration * 0.2f, new Pose().Turn(Part.Torso, 12f).Turn(Part.Head, 20f).Root(-0.05f, 0f, 6f), Ease.InOut),
         (duration * 0.45f, new Pose().Hip(0f, -0.2f).Turn(Part.Torso, -20f).At(Part.ShinFront, -60f).At(Part.ShinBack, -50f).At(Part.LegFront, 50f), Ease.In),
-        (duration * 0.75f, Stances.OnFace().Root(0.05f, 0.24f, -88f), Ease.Out),
+        (duration * 0.75f, Stances.OnFace().Root(0.05f - Stances.LieShift, 0.24f, -88f), Ease.Out),
         (duration, Stances.OnFace(), null));
 
     /// <summary>Smashed: flung back and crumpled, darkened.</summary>
@@ -102,8 +102,8 @@ internal static class Afflictions
         var clip = Poser.Sequence(body, 0.9f, false,
             (0f, Pose.Rest, Ease.Snap),
             (0.12f, new Pose().Root(-0.3f, 0.3f, 40f).Squash(1.1f, 0.85f).Turn(Part.Head, 30f).At(Part.ArmFront, 130f).At(Part.ArmBack, 160f), Ease.In),
-            (0.45f, Stances.OnBack().Root(-0.55f, 0.16f, 92f).Squash(1.15f, 0.8f), Ease.Out),
-            (0.9f, Stances.OnBack().Root(-0.6f, 0.16f, 88f).Squash(1.1f, 0.8f), null));
+            (0.45f, Stances.OnBack().Root(Stances.LieShift - 0.55f, 0.16f, 92f).Squash(1.15f, 0.8f), Ease.Out),
+            (0.9f, Stances.OnBack().Root(Stances.LieShift - 0.6f, 0.16f, 88f).Squash(1.1f, 0.8f), null));
         return Tint(clip, body, (0f, "#ffffffff"), (0.12f, "#ff9a9aff"), (0.9f, "#8a6a6aff"));
     }
 
@@ -119,7 +119,7 @@ internal static class Afflictions
             (0.3f, Stances.OnBack().Turn(Part.Torso, 8f).At(Part.ArmFront, 100f), Ease.Snap),
             (0.5f, lying.Copy(), Ease.Hold),
             (0.8f, Stances.OnBack().Turn(Part.Head, 25f).At(Part.LegFront, 30f), Ease.Snap),
-            (1.05f, Stances.OnBack().Root(0f, 0.3f, 84f).Turn(Part.Torso, 12f).Turn(Part.Head, 30f), Ease.InOut),
+            (1.05f, Stances.OnBack().Root(Stances.LieShift, 0.3f, 84f).Turn(Part.Torso, 12f).Turn(Part.Head, 30f), Ease.InOut),
             (1.4f, lying.Copy(), Ease.Out),
             (2f, lying.Copy(), null));
         Tint(clip, body, (0f, "#ffffffff"), (1f, Tone.Alpha("#c8f0b0", 1f)), (1.35f, Tone.Alpha("#c8f0b0", 1f)), (1.8f, Tone.Alpha("#c8f0b0", 0f)));

@@ -5,13 +5,16 @@ namespace LastBasement.Tools.RigGen.Motion;
 /// <summary>Key poses shared by every humanoid: lying, crouching, kneeling.</summary>
 internal static class Stances
 {
+    /// <summary>How far the feet slide when the body lies down, so that it lies centred where it stood.</summary>
+    public const float LieShift = 0.85f;
+
     /// <summary>Flat on the back, head behind the feet, arms flung over the head.</summary>
-    public static Pose OnBack() => new Pose().Root(0f, 0.2f, 86f)
+    public static Pose OnBack() => new Pose().Root(LieShift, 0.2f, 86f)
         .At(Part.ArmFront, 150f).At(Part.ForearmFront, 20f).At(Part.ArmBack, 165f).At(Part.ForearmBack, 10f)
         .At(Part.LegFront, 10f).At(Part.ShinFront, -8f).At(Part.LegBack, 2f).At(Part.ShinBack, -4f).Turn(Part.Head, 8f);
 
     /// <summary>Face down, fallen forward.</summary>
-    public static Pose OnFace() => new Pose().Root(0f, 0.2f, -86f)
+    public static Pose OnFace() => new Pose().Root(-LieShift, 0.2f, -86f)
         .At(Part.ArmFront, 170f).At(Part.ForearmFront, -10f).At(Part.ArmBack, 150f).At(Part.ForearmBack, -20f)
         .At(Part.LegFront, -6f).At(Part.ShinFront, -20f).At(Part.LegBack, 4f).At(Part.ShinBack, -35f).Turn(Part.Head, -10f);
 

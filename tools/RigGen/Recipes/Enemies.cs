@@ -30,7 +30,7 @@ internal static class Enemies
         new(20001, "Witch", EnemyKind.Witch, Infected(new(Proportions.Shambler with { Hunch = 28f, TorsoWidth = 0.3f, Limb = 0.1f, Reach = 55f },
             new Palette("#b8c7ad", "#e6e6e0", "#d8d2cc", "#bdb4ad", "#6a6470", "#000000"), HairStyle.Wild, WeaponKind.Claws))),
         new(20002, "Boomer", EnemyKind.Boomer, Infected(new(Proportions.Shambler with { Size = 1.15f, TorsoWidth = 0.48f, Thigh = 0.34f, Shin = 0.32f, Limb = 0.16f, Reach = 40f },
-            new Palette("#9cb05e", "#3a3a2a", "#b9c07a", "#5a5040", "#3a2f28", "#000000"), HairStyle.Bald, WeaponKind.None))) { WalkPeriod = 1.4f },
+            new Palette("#9cb05e", "#3a3a2a", "#b9c07a", "#5a5040", "#3a2f28", "#000000"), HairStyle.Bald, WeaponKind.None) { Features = Feature.Bloated })) { WalkPeriod = 1.4f },
         new(20003, "Devourer", EnemyKind.Devourer, Infected(new(Proportions.Shambler with
             {
                 Size = 1.65f, TorsoWidth = 0.56f, Torso = 0.58f, Limb = 0.2f, Head = 0.24f, Hunch = 24f, Reach = 60f,
