@@ -27,7 +27,7 @@ internal static class PlayerBase
         rig.AddBone(new BoneSpec(Blood, Body, 0f, 1.4f, 0f));
         rig.AddBone(new BoneSpec(Bar, Root, 0f, 3.6f, 0f));
 
-        Piece(rig, Lamp, "glow", Shapes.Plain(Shapes.Circle(0.5f, Tone.Alpha(LampLight, 0.35f), 0.27f)));
+        Piece(rig, Lamp, "glow", Shapes.Plain(Shapes.Circle(0.42f, Tone.Alpha("#ffc25a", 0.3f), 0.27f)));
         Piece(rig, WheelBack, WheelBack, Cog());
         Piece(rig, WheelFront, WheelFront, Cog());
         Piece(rig, Body, "chassis", Shapes.Box(4.2f, 0.36f, "#34394a", 0f, 0.6f, 0.08f));

@@ -61,8 +61,7 @@ internal static class Afflictions
 
     public static Clip GetUp(HumanoidBody body) => Poser.Sequence(body, 0.8f, false,
             (0f, Stances.OnBack(), Ease.InOut),
-            (0.25f, new Pose().Root(Stances.LieShift * 0.5f, 0.12f, 45f).Turn(Part.Torso, -35f).At(Part.ArmBack, -40f).At(Part.ForearmBack, 10f)
-                .At(Part.LegFront, 70f).At(Part.ShinFront, -110f).At(Part.LegBack, 60f).At(Part.ShinBack, -100f), Ease.InOut),
+            (0.3f, Stances.Sit(), Ease.InOut),
             (0.55f, Stances.Crouch(0.25f), Ease.Out),
             (0.8f, Pose.Rest, null))
         .Done();

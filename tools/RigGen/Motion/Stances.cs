@@ -18,6 +18,11 @@ internal static class Stances
         .At(Part.ArmFront, 170f).At(Part.ForearmFront, -10f).At(Part.ArmBack, 150f).At(Part.ForearmBack, -20f)
         .At(Part.LegFront, -6f).At(Part.ShinFront, -20f).At(Part.LegBack, 4f).At(Part.ShinBack, -35f).Turn(Part.Head, -10f);
 
+    /// <summary>Sitting up on the ground, legs out in front, one hand pushing off behind.</summary>
+    public static Pose Sit() => new Pose().Hip(-0.3f, -0.7f).Turn(Part.Torso, 8f)
+        .At(Part.LegFront, 125f).At(Part.ShinFront, -105f).At(Part.LegBack, 120f).At(Part.ShinBack, -108f)
+        .At(Part.ArmBack, -35f).At(Part.ForearmBack, 10f).At(Part.ArmFront, 30f);
+
     /// <summary>Knees bent, weight low, ready to spring.</summary>
     public static Pose Crouch(float depth = 0.22f) => new Pose().Hip(0f, -depth)
         .At(Part.LegFront, 62f).At(Part.ShinFront, -95f).At(Part.LegBack, 20f).At(Part.ShinBack, -85f).Turn(Part.Torso, -18f);

@@ -63,8 +63,7 @@ internal static class Undead
     public static Clip Rise(HumanoidBody body) => Poser.Sequence(body, 1.4f, false,
             (0f, Stances.OnBack(), Ease.Hold),
             (0.25f, Stances.OnBack().Turn(Part.Head, 30f), Ease.Snap),
-            (0.6f, new Pose().Root(Stances.LieShift * 0.5f, 0.1f, 42f).Turn(Part.Torso, -30f).At(Part.ArmFront, 80f).At(Part.ArmBack, -30f)
-                .At(Part.LegFront, 75f).At(Part.ShinFront, -110f).At(Part.LegBack, 60f).At(Part.ShinBack, -100f), Ease.InOut),
+            (0.6f, Stances.Sit().Turn(Part.Head, -15f).At(Part.ArmFront, 70f), Ease.InOut),
             (0.95f, Stances.Crouch(0.3f).Turn(Part.Head, -20f), Ease.Out),
             (1.2f, new Pose().Turn(Part.Head, 25f).Turn(Part.Torso, 8f), Ease.Snap),
             (1.4f, Pose.Rest, null))
