@@ -19,8 +19,6 @@ internal static class Tone
 
     public static string Shade(string color, float amount) => Mix(color, "#000000", amount);
 
-    public static string Light(string color, float amount) => Mix(color, "#ffffff", amount);
-
     /// <summary>The colour with an alpha, for slot tints ("#rrggbbaa").</summary>
     public static string Alpha(string color, float alpha) =>
         color + ((int)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f)).ToString("x2", CultureInfo.InvariantCulture);

@@ -14,7 +14,7 @@ internal sealed record Grip(float ArmFront, float ForearmFront, float ArmBack, f
     public static Grip For(WeaponKind kind, bool reaching) => kind switch
     {
         WeaponKind.None or WeaponKind.Claws when reaching => Reaching,
-        WeaponKind.Pistol or WeaponKind.Revolver or WeaponKind.Smg => new(22f, 44f, -4f, 16f, -12f, false),
+        WeaponKind.Revolver or WeaponKind.Smg => new(22f, 44f, -4f, 16f, -12f, false),
         WeaponKind.Shotgun or WeaponKind.Rifle => new(30f, 52f, 48f, 40f, -8f, true),
         WeaponKind.Axe or WeaponKind.Machete => new(10f, 36f, -6f, 14f, 100f, false),
         WeaponKind.Rapier => new(14f, 40f, -10f, 20f, 80f, false),

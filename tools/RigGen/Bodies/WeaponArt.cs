@@ -21,7 +21,6 @@ internal sealed record WeaponArt(Shape? Body, Shape? Tip, Shape? Flash)
 
     public static WeaponArt For(WeaponKind kind) => kind switch
     {
-        WeaponKind.Pistol => Gun(Shapes.Box(0.09f, 0.19f, Gunmetal, -0.01f, -0.07f, 0.02f, -14f), Shapes.Box(0.3f, 0.09f, Steel, 0.11f, 0.03f, 0.02f), 0.27f),
         WeaponKind.Revolver => Gun(Shapes.Box(0.1f, 0.2f, DarkWood, -0.01f, -0.07f, 0.03f, -18f), Shapes.Box(0.4f, 0.08f, Silver, 0.16f, 0.04f, 0.02f), 0.37f),
         WeaponKind.Smg => Gun(Shapes.Box(0.32f, 0.1f, Gunmetal, 0.08f, 0.02f, 0.02f), Shapes.Box(0.06f, 0.17f, Steel, 0.1f, -0.08f, 0.02f, 8f), 0.26f),
         WeaponKind.Shotgun => Gun(Stock(Wood, 0.36f), Shapes.Box(0.56f, 0.07f, Gunmetal, 0.3f, 0.04f, 0.02f), 0.59f),

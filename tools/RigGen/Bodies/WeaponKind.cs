@@ -3,7 +3,6 @@ namespace LastBasement.Tools.RigGen.Bodies;
 internal enum WeaponKind
 {
     None,
-    Pistol,
     Revolver,
     Shotgun,
     Rifle,

@@ -11,7 +11,6 @@ internal sealed class Clip(float duration, bool loop)
 
     public float Duration { get; } = duration;
     public bool Loop { get; } = loop;
-    public IReadOnlyList<(float Time, string Name)> Events => _events;
 
     public Clip Rotate(string bone, float time, float degrees, string? ease = null)
     {

@@ -13,7 +13,6 @@ internal sealed class Rig
     private readonly Dictionary<string, Clip> _animations = new(StringComparer.Ordinal);
 
     public IReadOnlyList<SlotSpec> Slots => _slots;
-    public IReadOnlyDictionary<string, Clip> Animations => _animations;
 
     public bool HasSlot(string name) => _slots.Exists(s => s.Name == name);
 
