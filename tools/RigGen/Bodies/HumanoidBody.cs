@@ -6,10 +6,10 @@ namespace LastBasement.Tools.RigGen.Bodies;
 /// A built humanoid rig and what its animations need to know about it: the rest angles of its limbs (degrees away
 /// from hanging straight down) and the names of its switchable attachments.
 /// </summary>
-internal sealed class HumanoidBody(Rig rig, HumanoidSpec spec, IReadOnlyDictionary<string, float> rest)
+internal sealed class HumanoidBody(Rig rig, HumanoidLook look, IReadOnlyDictionary<string, float> rest)
 {
     public Rig Rig { get; } = rig;
-    public HumanoidSpec Spec { get; } = spec;
+    public HumanoidLook Look { get; } = look;
 
     /// <summary>Bone → its setup angle away from neutral; bones not listed rest at 0.</summary>
     public IReadOnlyDictionary<string, float> Rest { get; } = rest;

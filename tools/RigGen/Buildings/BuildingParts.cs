@@ -20,5 +20,5 @@ internal static class BuildingParts
     public const string Damaged = "2";
 
     /// <summary>Adds a slot on a bone showing a new attachment of the same name.</summary>
-    public static void Piece(Rig rig, string bone, string name, Shape shape) => rig.AddSlot(new SlotSpec(name, bone, rig.Attach(name, shape)));
+    public static void Piece(Rig rig, string bone, string name, Shape shape) => rig.AddSlot(new SlotDef(name, bone, rig.Attach(name, shape)));
 }

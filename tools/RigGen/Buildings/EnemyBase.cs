@@ -18,13 +18,13 @@ internal static class EnemyBase
     public static Rig Build()
     {
         var rig = new Rig();
-        rig.AddBone(new BoneSpec(Root, null, 0f, 0f, 0f));
-        rig.AddBone(new BoneSpec(Body, Root, 0f, 0f, 0f));
-        rig.AddBone(new BoneSpec(Growth, Body, 1.05f, 0.35f, 0f));
-        rig.AddBone(new BoneSpec(Pustule, Body, -0.9f, 2.3f, 0f));
-        rig.AddBone(new BoneSpec(PustuleSmall, Body, 1.2f, 1.2f, 0f));
-        rig.AddBone(new BoneSpec(Blood, Body, 0f, 1.5f, 0f));
-        rig.AddBone(new BoneSpec(Bar, Root, 0f, 3.9f, 0f));
+        rig.AddBone(new BoneDef(Root, null, 0f, 0f, 0f));
+        rig.AddBone(new BoneDef(Body, Root, 0f, 0f, 0f));
+        rig.AddBone(new BoneDef(Growth, Body, 1.05f, 0.35f, 0f));
+        rig.AddBone(new BoneDef(Pustule, Body, -0.9f, 2.3f, 0f));
+        rig.AddBone(new BoneDef(PustuleSmall, Body, 1.2f, 1.2f, 0f));
+        rig.AddBone(new BoneDef(Blood, Body, 0f, 1.5f, 0f));
+        rig.AddBone(new BoneDef(Bar, Root, 0f, 3.9f, 0f));
 
         Piece(rig, Body, "ruin_back", Shapes.Polygon(Ruin, (-1.9f, 0.2f), (-0.9f, 0.2f), (0f, 0.2f), (0.9f, 0.2f), (1.9f, 0.2f), (1.9f, 1.5f), (1.9f, 2.9f), (1.3f, 3.4f), (0.7f, 2.9f), (0.1f, 3.5f), (-0.6f, 3.0f), (-1.2f, 3.3f), (-1.9f, 2.7f), (-1.9f, 1.5f)));
         Piece(rig, Body, "ruin_front", Shapes.Box(3.4f, 1.9f, RuinLight, 0.1f, 1.2f, 0.05f));
@@ -33,7 +33,7 @@ internal static class EnemyBase
         Piece(rig, Body, "doorway", Shapes.Polygon("#1e1a2a", (-1.45f, 0.2f), (-0.55f, 0.2f), (-0.55f, 1.55f), (-0.8f, 1.75f), (-1.2f, 1.75f), (-1.45f, 1.55f)) with
             { Outline = Tone.Mix(Sick, Tone.Ink, 0.4f) });
         Piece(rig, Body, "beam", Shapes.Box(2.2f, 0.16f, "#5e3b28", 0.2f, 2.95f, 0.03f, -14f));
-        rig.AddSlot(new SlotSpec("cracks", Body, null));
+        rig.AddSlot(new SlotDef("cracks", Body, null));
         Piece(rig, Growth, Growth, Shapes.Star(Flesh, 0f, 0.15f, (-20f, 0.4f), (10f, 0.42f), (30f, 0.85f), (50f, 0.45f), (75f, 1.3f), (95f, 0.45f), (118f, 1.0f),
             (140f, 0.45f), (165f, 0.7f), (195f, 0.4f), (230f, 0.3f), (270f, 0.3f), (310f, 0.3f)));
         Piece(rig, Body, "rubble", Shapes.Polygon("#3a3446", (-2.1f, 0f), (-1f, 0f), (0f, 0f), (1f, 0f), (2.1f, 0f), (1.8f, 0.35f), (0.8f, 0.45f), (-0.4f, 0.3f), (-1.6f, 0.45f)));

@@ -19,13 +19,13 @@ internal static class PlayerBase
     public static Rig Build()
     {
         var rig = new Rig();
-        rig.AddBone(new BoneSpec(Root, null, 0f, 0f, 0f));
-        rig.AddBone(new BoneSpec(Body, Root, 0f, 0f, 0f));
-        rig.AddBone(new BoneSpec(WheelBack, Body, -1.35f, 0.34f, 0f));
-        rig.AddBone(new BoneSpec(WheelFront, Body, 1.35f, 0.34f, 0f));
-        rig.AddBone(new BoneSpec(Lamp, Body, -1.42f, 3.2f, -90f, 0.25f));
-        rig.AddBone(new BoneSpec(Blood, Body, 0f, 1.4f, 0f));
-        rig.AddBone(new BoneSpec(Bar, Root, 0f, 3.6f, 0f));
+        rig.AddBone(new BoneDef(Root, null, 0f, 0f, 0f));
+        rig.AddBone(new BoneDef(Body, Root, 0f, 0f, 0f));
+        rig.AddBone(new BoneDef(WheelBack, Body, -1.35f, 0.34f, 0f));
+        rig.AddBone(new BoneDef(WheelFront, Body, 1.35f, 0.34f, 0f));
+        rig.AddBone(new BoneDef(Lamp, Body, -1.42f, 3.2f, -90f, 0.25f));
+        rig.AddBone(new BoneDef(Blood, Body, 0f, 1.4f, 0f));
+        rig.AddBone(new BoneDef(Bar, Root, 0f, 3.6f, 0f));
 
         Piece(rig, Lamp, "glow", Shapes.Plain(Shapes.Circle(0.42f, Tone.Alpha("#ffc25a", 0.3f), 0.27f)));
         Piece(rig, WheelBack, WheelBack, Cog());
@@ -37,7 +37,7 @@ internal static class PlayerBase
         Piece(rig, Body, "window", Shapes.Box(0.55f, 0.42f, "#ffcf70", -0.8f, 1.65f, 0.04f));
         Piece(rig, Body, "door", Shapes.Box(0.9f, 1.25f, Steel, 0.75f, 1.33f, 0.06f));
         Piece(rig, Body, "plank", Shapes.Box(1.05f, 0.12f, "#8a5a3b", 0.75f, 1.35f, 0.02f, 28f));
-        rig.AddSlot(new SlotSpec("cracks", Body, null));
+        rig.AddSlot(new SlotDef("cracks", Body, null));
         Piece(rig, Body, "sandbags", Shapes.Box(1.5f, 0.38f, Sand, 1.55f, 0.97f, 0.18f));
         Piece(rig, Body, "sandbags_top", Shapes.Box(1.0f, 0.32f, Tone.Shade(Sand, 0.08f), 1.65f, 1.3f, 0.15f));
         Piece(rig, Lamp, "lamp", Shapes.Circle(0.13f, LampLight, 0.27f));

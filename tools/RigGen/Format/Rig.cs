@@ -6,19 +6,19 @@ namespace LastBasement.Tools.RigGen.Format;
 /// <summary>A whole rig file: bones, slots (back to front), attachments, skins and animations.</summary>
 internal sealed class Rig
 {
-    private readonly List<BoneSpec> _bones = [];
-    private readonly List<SlotSpec> _slots = [];
+    private readonly List<BoneDef> _bones = [];
+    private readonly List<SlotDef> _slots = [];
     private readonly Dictionary<string, Shape> _attachments = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Dictionary<string, (string? Attachment, bool Sets, string? Color)>> _skins = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Clip> _animations = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<SlotSpec> Slots => _slots;
+    public IReadOnlyList<SlotDef> Slots => _slots;
 
     public bool HasSlot(string name) => _slots.Exists(s => s.Name == name);
 
-    public void AddBone(BoneSpec bone) => _bones.Add(bone);
+    public void AddBone(BoneDef bone) => _bones.Add(bone);
 
-    public void AddSlot(SlotSpec slot) => _slots.Add(slot);
+    public void AddSlot(SlotDef slot) => _slots.Add(slot);
 
     /// <summary>Adds an attachment and returns its name; the same name twice must be the same shape.</summary>
     public string Attach(string name, Shape shape)

@@ -7,7 +7,7 @@ namespace LastBasement.Tools.RigGen.Motion;
 internal static class Gunplay
 {
     /// <summary>The gun levelled at the target, one- or two-handed.</summary>
-    public static Pose Aim(HumanoidBody body) => Grip.For(body.Spec.Weapon, false).TwoHanded
+    public static Pose Aim(HumanoidBody body) => Grip.For(body.Look.Weapon, false).TwoHanded
         ? new Pose().At(Part.ArmFront, 68f).At(Part.ForearmFront, 28f).At(Part.Weapon, -6f).At(Part.ArmBack, 84f).At(Part.ForearmBack, 18f)
             .Turn(Part.Torso, 2f).Turn(Part.Head, -4f).At(Part.LegFront, 14f).At(Part.LegBack, -14f)
         : new Pose().At(Part.ArmFront, 86f).At(Part.ForearmFront, 4f).At(Part.Weapon, 0f).At(Part.ArmBack, -8f).At(Part.ForearmBack, 30f)
@@ -35,7 +35,7 @@ internal static class Gunplay
     /// <summary>Gun tipped up, the free hand working it, then snapped back.</summary>
     public static Clip Reload(HumanoidBody body, float duration = 1f)
     {
-        var two = Grip.For(body.Spec.Weapon, false).TwoHanded;
+        var two = Grip.For(body.Look.Weapon, false).TwoHanded;
         var tipped = new Pose().At(Part.ArmFront, 35f).At(Part.ForearmFront, 95f).At(Part.Weapon, two ? 20f : 55f)
             .At(Part.ArmBack, 40f).At(Part.ForearmBack, 85f).Turn(Part.Head, -14f).Turn(Part.Torso, -4f);
         var working = tipped.Copy().At(Part.ArmBack, two ? 60f : 25f).At(Part.ForearmBack, two ? 50f : 100f).Add(Part.Weapon, 8f);

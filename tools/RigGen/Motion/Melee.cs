@@ -83,7 +83,7 @@ internal static class Melee
 
     /// <summary>The swing's trail, when the flash the figure carries belongs to this weapon (a rider's is its gun's muzzle flash).</summary>
     private static Clip Swoosh(Clip clip, HumanoidBody body, WeaponKind weapon, float from, float to) =>
-        weapon == body.Spec.Weapon ? Gunplay.Flash(clip, body, from, to) : clip;
+        weapon == body.Look.Weapon ? Gunplay.Flash(clip, body, from, to) : clip;
 
     /// <summary>A two-handed weapon keeps the back hand on it, just behind the front one.</summary>
     private static Pose Both(Pose pose, bool twoHanded)

@@ -30,8 +30,8 @@ internal static class Poser
             Each(keys, (time, pose, ease) => clip.Translate(Part.Hip, time, pose.HipOffset.X, pose.HipOffset.Y, ease));
         }
         // The root sits above the figure's own mirror and size: its moves are given for a figure facing right at size 1.
-        var facing = body.Spec.FacingLeft ? -1f : 1f;
-        var size = body.Spec.Build.Size;
+        var facing = body.Look.FacingLeft ? -1f : 1f;
+        var size = body.Look.Build.Size;
         if (Moves(keys, k => k.Pose.RootOffset.X, 0f) || Moves(keys, k => k.Pose.RootOffset.Y, 0f))
         {
             Each(keys, (time, pose, ease) => clip.Translate(Part.Root, time, pose.RootOffset.X * facing * size, pose.RootOffset.Y * size, ease));

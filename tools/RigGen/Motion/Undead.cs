@@ -39,7 +39,7 @@ internal static class Undead
     /// <summary>A lunging claw or bite; <paramref name="hits"/> lists the events of each blow in order.</summary>
     public static Clip Claw(HumanoidBody body, float duration, params string[] hits)
     {
-        var reach = body.Spec.Build.Reach;
+        var reach = body.Look.Build.Reach;
         var keys = new List<(float, Pose, string?)> { (0f, Pose.Rest, Ease.InOut) };
         var step = duration * 0.8f / hits.Length;
         for (var i = 0; i < hits.Length; i++)
@@ -110,7 +110,7 @@ internal static class Undead
     /// <summary>The Devourer rears and spits ("attack"), then rears again and slams down ("attack_2").</summary>
     public static Clip SpitAndSlam(HumanoidBody body)
     {
-        var reach = body.Spec.Build.Reach;
+        var reach = body.Look.Build.Reach;
         var rear = new Pose().Turn(Part.Torso, 16f).Turn(Part.Head, 22f).At(Part.ArmFront, reach + 30f).At(Part.ArmBack, reach + 20f).Hip(-0.04f, 0.02f);
         var spit = new Pose().Turn(Part.Torso, -14f).Turn(Part.Head, -18f).Hip(0.05f, 0f).Squash(0.97f, 1.03f);
         var slam = Stances.Crouch(0.14f).Turn(Part.Torso, -22f).At(Part.ArmFront, reach - 50f).At(Part.ArmBack, reach - 40f).Squash(1.05f, 0.95f);

@@ -55,7 +55,7 @@ internal static class Enemies
         }));
 
     private static EnemyRecipe Walker(int id, string name, Proportions build, Palette colors, HairStyle hair) =>
-        new(id, name, EnemyKind.Zombie, Infected(new HumanoidSpec(build, colors, hair, WeaponKind.None)));
+        new(id, name, EnemyKind.Zombie, Infected(new HumanoidLook(build, colors, hair, WeaponKind.None)));
 
-    private static HumanoidSpec Infected(HumanoidSpec spec) => spec with { FacingLeft = true, Features = spec.Features | Feature.Infected };
+    private static HumanoidLook Infected(HumanoidLook look) => look with { FacingLeft = true, Features = look.Features | Feature.Infected };
 }

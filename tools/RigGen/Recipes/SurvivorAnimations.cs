@@ -17,7 +17,7 @@ internal static class SurvivorAnimations
         switch (kind)
         {
             case SurvivorKind.Range or SurvivorKind.Revolver or SurvivorKind.ShotGun:
-                var two = Grip.For(body.Spec.Weapon, false).TwoHanded;
+                var two = Grip.For(body.Look.Weapon, false).TwoHanded;
                 rig.Animate("idle", Cycles.Breathe(body, 1.6f));
                 rig.Animate("walk", Cycles.Walk(body, 0.8f, armSwing: two ? 4f : 10f));
                 rig.Animate("attack_1", Gunplay.Raise(body));
@@ -35,11 +35,11 @@ internal static class SurvivorAnimations
             default:
                 rig.Animate("idle", Cycles.Breathe(body, 1.6f));
                 rig.Animate("walk", Cycles.Walk(body, 0.8f));
-                rig.Animate("attack", Melee.Strike(body, body.Spec.Weapon, "attack"));
-                rig.Animate("critical_attack", Melee.Crit(body, body.Spec.Weapon, "crit"));
+                rig.Animate("attack", Melee.Strike(body, body.Look.Weapon, "attack"));
+                rig.Animate("critical_attack", Melee.Crit(body, body.Look.Weapon, "crit"));
                 if (kind == SurvivorKind.HughSanders)
                 {
-                    rig.Animate("skill", Melee.Slam(body, body.Spec.Weapon));
+                    rig.Animate("skill", Melee.Slam(body, body.Look.Weapon));
                 }
                 else if (kind == SurvivorKind.Scott)
                 {
@@ -75,7 +75,7 @@ internal static class SurvivorAnimations
         var rig = body.Rig;
         var gun = body.FirstWeapon.Body;
         var blade = body.SecondWeapon.Body;
-        var bladeHold = new Pose().At(Part.Weapon, Grip.For(body.Spec.SecondWeapon, false).Weapon).At(Part.ArmFront, 12f).At(Part.ForearmFront, 38f);
+        var bladeHold = new Pose().At(Part.Weapon, Grip.For(body.Look.SecondWeapon, false).Weapon).At(Part.ArmFront, 12f).At(Part.ForearmFront, 38f);
         rig.Animate("xe_run", Riding.Ride(body));
         rig.Animate("xe_start", Riding.Dismount(body));
         rig.Animate("gun_idle", Riding.Wield(Gunplay.Aiming(body), gun));
@@ -84,7 +84,7 @@ internal static class SurvivorAnimations
         rig.Animate("gun_attack_to_idle", Riding.SwitchWeapon(body));
         rig.Animate("idle", Riding.Wield(Cycles.Breathe(body, 1.6f, bladeHold), blade));
         rig.Animate("walk", Riding.Wield(Cycles.Walk(body, 0.8f, over: bladeHold), blade));
-        rig.Animate("attack", Riding.Wield(Melee.Strike(body, body.Spec.SecondWeapon, "attack"), blade));
-        rig.Animate("critical_attack", Riding.Wield(Melee.Crit(body, body.Spec.SecondWeapon, "crit"), blade));
+        rig.Animate("attack", Riding.Wield(Melee.Strike(body, body.Look.SecondWeapon, "attack"), blade));
+        rig.Animate("critical_attack", Riding.Wield(Melee.Crit(body, body.Look.SecondWeapon, "crit"), blade));
     }
 }

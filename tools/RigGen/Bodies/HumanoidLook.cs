@@ -3,7 +3,7 @@ using LastBasement.Tools.RigGen.Art;
 namespace LastBasement.Tools.RigGen.Bodies;
 
 /// <summary>Everything that makes one humanoid figure: build, colours, hair, weapon(s), facing and special features.</summary>
-internal sealed record HumanoidSpec(Proportions Build, Palette Colors, HairStyle Hair, WeaponKind Weapon)
+internal sealed record HumanoidLook(Proportions Build, Palette Colors, HairStyle Hair, WeaponKind Weapon)
 {
     /// <summary>Enemies are drawn facing left, towards the survivors.</summary>
     public bool FacingLeft { get; init; }

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace LastBasement.Tools.RigGen.Format;
 
 /// <summary>A bone in its setup pose; rotation in degrees relative to the parent.</summary>
-internal sealed record BoneSpec(string Name, string? Parent, float X, float Y, float Rotation, float Length = 0f)
+internal sealed record BoneDef(string Name, string? Parent, float X, float Y, float Rotation, float Length = 0f)
 {
     public float ScaleX { get; init; } = 1f;
     public float ScaleY { get; init; } = 1f;

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace LastBasement.Tools.RigGen.Format;
 
 /// <summary>A slot in draw order (listed back to front); an empty attachment leaves it to skins and animations.</summary>
-internal sealed record SlotSpec(string Name, string Bone, string? Attachment)
+internal sealed record SlotDef(string Name, string Bone, string? Attachment)
 {
     public JObject ToJson()
     {
