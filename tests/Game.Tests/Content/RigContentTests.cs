@@ -1,0 +1,171 @@
+using LastBasement.Engine.Animation;
+
+namespace LastBasement.Game.Tests.Content;
+
+public sealed class RigContentTests
+{
+    private const int SlotBudget = 16;
+
+    /// <summary>The zombie's "eat" starts up to 2 s in and must still reach its "done".</summary>
+    private const float EatStartSpread = 2f;
+
+    public static TheoryData<string> RigKeys() => new(RigFiles.Keys);
+
+    public static TheoryData<string> ExpectedKeys()
+    {
+        var keys = new TheoryData<string>();
+        foreach (var row in ShippedContent.Rows("Survivor"))
+        {
+            keys.Add($"Spines/ske_char_{row.Int("modelId")}");
+            keys.Add($"Spines/ske_ui_char_{row.Int("modelId")}");
+        }
+        foreach (var row in ShippedContent.Rows("Enemy"))
+        {
+            keys.Add($"Spines/ske_enemy_{row.Int("modelId")}");
+        }
+        foreach (var row in ShippedContent.Rows("Basement"))
+        {
+            keys.Add($"Spines/ske_basement_{row.Int("modelId")}");
+        }
+        return keys;
+    }
+
+    public static TheoryData<string, int> SurvivorRigs() => Pairs("Survivor", "Spines/ske_char_", "survivorId");
+
+    public static TheoryData<string, int> EnemyRigs() => Pairs("Enemy", "Spines/ske_enemy_", "enemyId");
+
+    public static TheoryData<string, bool> BasementRigs()
+    {
+        var rigs = new TheoryData<string, bool>();
+        foreach (var row in ShippedContent.Rows("Basement"))
+        {
+            rigs.Add($"Spines/ske_basement_{row.Int("modelId")}", row.Int("type") == 0);
+        }
+        return rigs;
+    }
+
+    public static TheoryData<string> LobbyRigs() => new(ShippedContent.Rows("Survivor").Select(r => $"Spines/ske_ui_char_{r.Int("modelId")}"));
+
+    [Theory]
+    [MemberData(nameof(RigKeys))]
+    public void EveryRigFileLoads(string key)
+    {
+        var rig = RigFiles.Read(key);
+        Assert.InRange(rig.Slots.Count, 1, SlotBudget);
+    }
+
+    [Theory]
+    [MemberData(nameof(ExpectedKeys))]
+    public void EveryModelIdOfTheTablesHasItsRig(string key) => Assert.True(RigFiles.All.ContainsKey(key), $"no rig {key}");
+
+    [Theory]
+    [MemberData(nameof(SurvivorRigs))]
+    public void SurvivorRigsCarryWhatTheirKindPlaysAndWaitsOn(string key, int survivorId)
+    {
+        var rig = RigFiles.All[key];
+        var problems = Problems(rig, RigRequirements.ForSurvivor(RigRequirements.SurvivorKinds[survivorId])).ToList();
+        problems.AddRange(MissingAnchors(rig, RigRequirements.Anchors));
+        problems.AddRange(new[] { "1", "2" }.Where(s => rig.FindSkin(s) is null).Select(s => $"no skin '{s}'"));
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(EnemyRigs))]
+    public void EnemyRigsCarryWhatTheirKindPlaysAndWaitsOn(string key, int enemyId)
+    {
+        var rig = RigFiles.All[key];
+        var problems = Problems(rig, RigRequirements.ForEnemy(enemyId)).ToList();
+        problems.AddRange(MissingAnchors(rig, RigRequirements.Anchors));
+        if (rig.FindAnimation("eat") is { Duration: <= EatStartSpread + 0.4f } eat)
+        {
+            problems.Add($"\"eat\" lasts {eat.Duration} s");
+        }
+        Assert.Empty(problems);
+    }
+
+    /// <summary>The revolver kind shows skin + "mu_" + skin combined as "skin_combined".</summary>
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    public void RevolverRigsCombineTheirAccessorySkins(string skin)
+    {
+        foreach (var row in ShippedContent.Rows("Survivor").Where(r => RigRequirements.SurvivorKinds[r.Int("survivorId")] == "Revolver"))
+        {
+            var rig = RigFiles.All[$"Spines/ske_char_{row.Int("modelId")}"];
+            var combined = Skin.Combine("skin_combined", rig.FindSkin(skin)!, rig.FindSkin("mu_" + skin)!);
+            var skeleton = new Skeleton(rig);
+            skeleton.SetSkin(combined);
+            var accessories = skeleton.Slots.Count(s => s.Attachment is not null) - new Skeleton(rig).Slots.Count(s => s.Attachment is not null);
+            Assert.True(accessories > 0, $"skin mu_{skin} shows nothing more");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LobbyRigs))]
+    public void LobbyFiguresHaveTheNormalSkinAndTheLobbyIdle(string key)
+    {
+        var rig = RigFiles.All[key];
+        Assert.NotNull(rig.FindSkin("1"));
+        Assert.Empty(Problems(rig, [new("idle_lobby", RigPlay.Loop)]));
+    }
+
+    [Theory]
+    [MemberData(nameof(BasementRigs))]
+    public void BasementsHaveDamageSkinsAndTheirAnimations(string key, bool player)
+    {
+        var rig = RigFiles.All[key];
+        var problems = Problems(rig, RigRequirements.ForBasement(player)).ToList();
+        problems.AddRange(new[] { "1", "2" }.Where(s => rig.FindSkin(s) is null).Select(s => $"no skin '{s}'"));
+        problems.AddRange(MissingAnchors(rig, ["bar", "blood"]));
+        Assert.Empty(problems);
+    }
+
+    /// <summary>Each row's rig key (by model id) with the row's own id.</summary>
+    private static TheoryData<string, int> Pairs(string table, string prefix, string idField)
+    {
+        var pairs = new TheoryData<string, int>();
+        foreach (var row in ShippedContent.Rows(table))
+        {
+            pairs.Add(prefix + row.Int("modelId"), row.Int(idField));
+        }
+        return pairs;
+    }
+
+    private static IEnumerable<string> MissingAnchors(SkeletonData rig, string[] anchors) =>
+        anchors.Where(a => rig.FindBone(a) is null).Select(a => $"no anchor bone '{a}'");
+
+    private static IEnumerable<string> Problems(SkeletonData rig, IEnumerable<RigNeed> needs)
+    {
+        foreach (var need in needs)
+        {
+            var clip = rig.FindAnimation(need.Animation);
+            if (clip is null)
+            {
+                yield return $"no animation '{need.Animation}'";
+                continue;
+            }
+            var events = clip.Events.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
+            var looped = need.Play is RigPlay.Loop or RigPlay.EventLoop;
+            if (clip.Loop != looped)
+            {
+                yield return $"'{need.Animation}' loop is {clip.Loop}";
+            }
+            if (need.Play == RigPlay.Loop && events.Count > 0)
+            {
+                yield return $"looping '{need.Animation}' carries events {string.Join(", ", events)}";
+            }
+            foreach (var name in need.Events.Where(n => !events.Contains(n)))
+            {
+                yield return $"'{need.Animation}' has no '{name}' event";
+            }
+            foreach (var name in need.Without.Where(events.Contains))
+            {
+                yield return $"'{need.Animation}' carries '{name}'";
+            }
+            if (need.Play == RigPlay.Waited && !clip.Events.Any(e => e.Name == "done" && e.Time >= clip.Duration * 0.9f))
+            {
+                yield return $"'{need.Animation}' has no \"done\" near its end";
+            }
+        }
+    }
+}
