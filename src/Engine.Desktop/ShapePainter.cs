@@ -9,6 +9,7 @@ internal sealed class ShapePainter
 {
     private const int CornerSegments = 12;
     private Vector2[] _points = new Vector2[16];
+    private Vector2[] _fan = new Vector2[18];
 
     public void Draw(in ShapeDraw shape, PassSpace space)
     {
@@ -124,7 +125,7 @@ internal sealed class ShapePainter
         }
         if (shape.Fill.IsVisible)
         {
-            Raylib.DrawTriangleFan(_points, count, shape.Fill.ToRaylib());
+            FillFromCentre(count, shape.Fill.ToRaylib());
         }
         if (outlined)
         {
@@ -135,5 +136,26 @@ internal sealed class ShapePainter
                 Raylib.DrawCircleV(_points[i], thickness / 2f, color);
             }
         }
+    }
+
+    /// <summary>
+    /// Fans out from the vertex average rather than the first point, so the star-shaped concave outlines
+    /// the rigs use (a bent arm, a torn sleeve) fill without spilling over their own notches.
+    /// </summary>
+    private void FillFromCentre(int count, Raylib_cs.Color color)
+    {
+        if (_fan.Length < count + 2)
+        {
+            _fan = new Vector2[Math.Max(count + 2, _fan.Length * 2)];
+        }
+        var centre = Vector2.Zero;
+        for (var i = 0; i < count; i++)
+        {
+            centre += _points[i];
+        }
+        _fan[0] = centre / count;
+        Array.Copy(_points, 0, _fan, 1, count);
+        _fan[count + 1] = _points[0];
+        Raylib.DrawTriangleFan(_fan, count + 2, color);
     }
 }
