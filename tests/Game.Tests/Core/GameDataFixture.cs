@@ -77,7 +77,7 @@ public sealed class GameDataFixture : IDisposable
         AppPaths.OverrideContentRoot(null);
         AppPaths.OverrideDataPath(null);
         WallClock.Current = new SystemWallClock();
-        CoreHooks.Localization = new KeyLocalization();
+        CoreHooks.Localization = new EngineLocalization();
         CoreHooks.Analytics = null;
         CoreHooks.AudioVolumes = null;
         CoreHooks.RoundRewards = null;
