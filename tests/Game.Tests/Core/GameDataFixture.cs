@@ -62,6 +62,14 @@ public sealed class GameDataFixture : IDisposable
         return this;
     }
 
+    /// <summary>Reads the shipped content instead of the private folder (never written to) and loads every table.</summary>
+    public GameDataFixture WithShippedContent()
+    {
+        AppPaths.OverrideContentRoot(Content.ShippedContent.Root);
+        LoadTables();
+        return this;
+    }
+
     public void LoadTables() => Assert.True(DataManager.Instance!.LoadAllMasterData());
 
     /// <summary>What the loading page does: the user files (rewritten) and the local settings.</summary>
