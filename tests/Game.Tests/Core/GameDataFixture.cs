@@ -86,6 +86,7 @@ public sealed class GameDataFixture : IDisposable
         AppPaths.OverrideDataPath(null);
         WallClock.Current = new SystemWallClock();
         CoreHooks.Localization = new EngineLocalization();
+        Engine.Localization.Reset();
         CoreHooks.Analytics = null;
         CoreHooks.AudioVolumes = null;
         CoreHooks.RoundRewards = null;
