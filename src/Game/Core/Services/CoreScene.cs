@@ -3,12 +3,13 @@ using LastBasement.Engine.Audio;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services.Audio;
+using LastBasement.Game.Core.Services.Pools;
 
 namespace LastBasement.Game.Core.Services;
 
 /// <summary>
 /// The core's objects of the main scene, made by the main scene's builder, and by tests and tools on a headless
-/// host: the data manager (kept across scene loads), the run-time data and the audio manager.
+/// host: the data manager (kept across scene loads), the run-time data, the audio manager and the object pools.
 /// </summary>
 public static class CoreScene
 {
@@ -41,5 +42,18 @@ public static class CoreScene
         audio.fadeOutTime = MusicFadeOutSeconds;
         audio.addressableLabels.Add(AudioAssets.Label);
         return audio;
+    }
+
+    /// <summary>
+    /// Creates the object pool manager over the battle label (or the labels given), with pulled objects placed under
+    /// its own child "Pool"; the templates load when it starts, on the next frame.
+    /// </summary>
+    public static ObjectPoolManager AddObjectPoolManager(params string[] labels)
+    {
+        var holder = new SceneObject(nameof(ObjectPoolManager));
+        var pools = holder.AddComponent<ObjectPoolManager>();
+        pools.addressableLabels.AddRange(labels.Length > 0 ? labels : new[] { PoolLabels.Battle });
+        pools.poolTransform = new SceneObject("Pool", holder.Transform).Transform;
+        return pools;
     }
 }

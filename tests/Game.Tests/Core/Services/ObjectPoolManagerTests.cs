@@ -117,4 +117,15 @@ public sealed class ObjectPoolManagerTests : IDisposable
         pool.ReturnToPool((Behaviour)stranger);
         Assert.True(stranger.IsDestroyed);
     }
+
+    [Fact]
+    public void TheCoreSceneMakesTheManagerOverTheBattleLabel()
+    {
+        Assets.Register(new Prefab("FlyingBomb", () => new SceneObject("FlyingBomb")), PoolLabels.Battle);
+        var pools = Game.Core.Services.CoreScene.AddObjectPoolManager();
+        _host.Step(3);
+        var bomb = pools.PullObjectFromPool("FlyingBomb")!;
+        Assert.Equal((pools.poolTransform, "Pool"), (bomb.Transform.Parent, pools.poolTransform!.SceneObject.Name));
+        Assert.Same(pools, ObjectPoolManager.Instance);
+    }
 }
