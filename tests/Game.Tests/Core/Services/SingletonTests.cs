@@ -20,6 +20,7 @@ public sealed class SingletonTests : IDisposable
     [InlineData(nameof(StaticProbe), true, false)]
     [InlineData(nameof(UtilityProbe), false, false)]
     [InlineData(nameof(PersistentProbe), false, true)]
+    [InlineData(nameof(Systems), false, true)]
     [InlineData(nameof(MonoProbe), false, false)]
     [InlineData(nameof(MonoKeptProbe), false, true)]
     [InlineData(nameof(KitProbe), false, false)]
@@ -122,6 +123,7 @@ public sealed class SingletonTests : IDisposable
         nameof(StaticProbe) => (Add<StaticProbe>, () => StaticProbe.Instance),
         nameof(UtilityProbe) => (Add<UtilityProbe>, () => UtilityProbe.Instance),
         nameof(PersistentProbe) => (Add<PersistentProbe>, () => PersistentProbe.Instance),
+        nameof(Systems) => (Add<Systems>, () => Systems.Instance),
         nameof(MonoProbe) => (Add<MonoProbe>, () => MonoProbe.Instance),
         nameof(MonoKeptProbe) => (Add<MonoKeptProbe>, () => MonoKeptProbe.Instance),
         nameof(KitProbe) => (Add<KitProbe>, () => KitProbe.Instance),
