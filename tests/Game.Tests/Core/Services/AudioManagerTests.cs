@@ -64,6 +64,18 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(before + (playsAgain ? 2 : 1), _device.PlayingCount);
     }
 
+    [Fact]
+    public void AManagerDeactivatedWithinTheGuardDoesNotHoldTheClipForever()
+    {
+        _audio.PlayAudio("spawn_unit");
+        _audio.SceneObject.SetActive(false);
+        _host.RunFor(1f);
+        _audio.SceneObject.SetActive(true);
+        var before = _device.PlayingCount;
+        _audio.PlayAudio("spawn_unit");
+        Assert.Equal(before + 1, _device.PlayingCount);
+    }
+
     [Theory]
     [InlineData(true, "spawn_unit", 1)]
     [InlineData(false, "spawn_unit", 0)]

@@ -228,6 +228,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>, IAudioVolumes
         _ = LabelAssets.LoadAll<AudioClip>(addressableLabels, AddClip, "LOADING AUDIOS DONE");
     }
 
+    /// <summary>Deactivation ends the guard routines, so the names they would have released go now.</summary>
+    protected override void OnDisable() => playingAudioClipNames.Clear();
+
     protected override void OnDestroy()
     {
         Routines.Stop(fade);
