@@ -22,7 +22,6 @@ public sealed class ConstantTests
         { Constant.Textures.GetGroupModel(2, false), "Textures/tex_ui_group_2_inactive" },
         { Constant.Textures.GetStageDifficultyTexture(3), "Textures/tex_stage_difficulty_3" },
         { Constant.Textures.GetUnitUISkeleton(7), "Spines/ske_ui_char_7" },
-        { Constant.Localized.GetSkillDescriptionLoc(10007), "skill_description_10007" },
         { Constant.SurvivorRank[3], "III" },
         { Constant.SurvivorRank[0], "" },
     };
@@ -30,4 +29,19 @@ public sealed class ConstantTests
     [Theory]
     [MemberData(nameof(Keys))]
     public void KeysAreBuiltFromIds(string actual, string expected) => Assert.Equal(expected, actual);
+
+    [Fact]
+    public void LocalisedTextsAreLookedUpByKeysBuiltFromIds()
+    {
+        var previous = CoreHooks.Localization;
+        CoreHooks.Localization = new KeyLocalization();
+        try
+        {
+            Assert.Equal("skill_description_10007", Constant.Localized.GetSkillDescriptionLoc(10007));
+        }
+        finally
+        {
+            CoreHooks.Localization = previous;
+        }
+    }
 }

@@ -1,9 +1,8 @@
-namespace LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services;
 
-/// <summary>
-/// The localisation used until the application registers the real one: English only, and every key
-/// stands for its own text.
-/// </summary>
+namespace LastBasement.Game.Tests.Core;
+
+/// <summary>A localisation for tests: English only, and every key stands for its own text.</summary>
 public sealed class KeyLocalization : ILocalization
 {
     public const string English = "English";
