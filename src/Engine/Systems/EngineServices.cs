@@ -70,6 +70,10 @@ public sealed class EngineServices
     /// <summary>The services of the current engine.</summary>
     public static EngineServices Current => Of(EngineLoop.Require());
 
+    /// <summary>The services of the current engine, or none where no engine runs or none were installed.</summary>
+    public static EngineServices? TryCurrent =>
+        EngineLoop.Current is { } loop && Installed.TryGetValue(loop, out var services) ? services : null;
+
     /// <summary>Installs the services and systems on <paramref name="loop"/> (once; a second call returns the first).</summary>
     public static EngineServices Install(EngineLoop loop, EngineServicesOptions? options = null)
     {

@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Audio;
+using LastBasement.Engine.Systems;
 using LastBasement.Engine.Hosting;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Preferences;
@@ -23,7 +24,7 @@ public sealed class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
-        AudioDevices.Current = _device;
+        EngineServices.Install(_host.Loop, new EngineServicesOptions { AudioDevice = _device });
         foreach (var clip in new[] { Spawn, Lobby, Battle })
         {
             Assets.Register(clip.Name, clip, Label);
@@ -42,7 +43,6 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        AudioDevices.Current = new SilentAudioDevice();
     }
 
     [Theory]
@@ -224,7 +224,8 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Same(audio, AudioManager.Instance);
     }
 
-    private static AudioClip Tone(string name) => AudioClip.FromSamples(name, new short[4410], 1, 44100);
+    // Long enough that no clip ends by itself while a test runs: the device now advances with the frames.
+    private static AudioClip Tone(string name) => AudioClip.FromSamples(name, new short[120_000], 1, 4000);
 
     private void PlayToEnd(Action play)
     {

@@ -1,6 +1,5 @@
 using LastBasement.Engine;
-using LastBasement.Engine.Audio;
-using LastBasement.Engine.Platform;
+using LastBasement.Engine.Systems;
 
 namespace LastBasement.Game.Core.Services.Audio;
 
@@ -10,7 +9,7 @@ namespace LastBasement.Game.Core.Services.Audio;
 /// </summary>
 public static class AudioAssets
 {
-    public const string Label = "audio";
+    public const string Label = ContentAssets.AudioLabel;
     public const string Folder = "Audio";
 
     public const string LobbyBgm = "lobby_bgm";
@@ -22,20 +21,5 @@ public static class AudioAssets
     public const string ScottImpact = "scott_impact";
 
     /// <summary>Registers the clip files; each is read on its first load. Returns how many there are.</summary>
-    public static int Register(AssetRegistry assets)
-    {
-        var folder = Path.Combine(AppPaths.ContentRoot, Folder);
-        if (!Directory.Exists(folder))
-        {
-            return 0;
-        }
-        var files = Directory.GetFiles(folder, "*.wav");
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-        {
-            var name = Path.GetFileNameWithoutExtension(file);
-            assets.RegisterFile(name, Folder + "/" + Path.GetFileName(file), path => WavReader.ReadFile(name, path), Label);
-        }
-        return files.Length;
-    }
+    public static int Register(AssetRegistry assets) => ContentAssets.RegisterAudio(assets);
 }

@@ -1,9 +1,12 @@
 using LastBasement.Engine.Audio;
+using LastBasement.Engine.Systems;
 
 namespace LastBasement.Game.Core.Services.Audio;
 
-/// <summary>The device the game's sounds play on: set by the host that opened it; silent until then.</summary>
+/// <summary>The device the game's sounds play on: the running host's; silent where a host installed none.</summary>
 public static class AudioDevices
 {
-    public static IAudioDevice Current { get; set; } = new SilentAudioDevice();
+    private static readonly SilentAudioDevice Silent = new();
+
+    public static IAudioDevice Current => EngineServices.TryCurrent?.Audio ?? Silent;
 }
