@@ -39,6 +39,11 @@ public abstract class Graphic : Behaviour
                 if (effect.IsActiveAndEnabled && !DrawsItself(effect))
                 {
                     var effectColor = effect.EffectColor.Multiply(Color.White.WithAlpha(color.A));
+                    if (effect.Sprite is { } sprite)
+                    {
+                        DrawBehind(batch, effect, sprite, effectColor);
+                        continue;
+                    }
                     foreach (var offset in effect.Offsets)
                     {
                         Draw(batch, offset, effectColor);
@@ -49,6 +54,17 @@ public abstract class Graphic : Behaviour
         if (color.IsVisible)
         {
             Draw(batch, Vector2.Zero, color);
+        }
+    }
+
+    private void DrawBehind(UiBatch batch, Shadow effect, Sprite sprite, Color color)
+    {
+        var rect = Shifted(Rect.ScreenRect, effect.EffectDistance);
+        var spread = effect.Spread;
+        var size = new Vector2(rect.Width + 2f * spread, rect.Height + 2f * spread);
+        if (size.X > 0f && size.Y > 0f && color.IsVisible)
+        {
+            batch.Sprite(new SpriteDraw(sprite, rect.Center) { Size = size, Tint = color });
         }
     }
 

@@ -3,7 +3,10 @@ using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Engine.UI;
 
-/// <summary>Draws a copy of the object's graphic in <see cref="EffectColor"/> behind it, shifted by <see cref="EffectDistance"/>.</summary>
+/// <summary>
+/// Draws a copy of the object's graphic in <see cref="EffectColor"/> behind it, shifted by <see cref="EffectDistance"/>;
+/// with a <see cref="Sprite"/> (a soft shadow) that sprite is drawn instead, grown by <see cref="Spread"/> on each side.
+/// </summary>
 public class Shadow : Behaviour
 {
     private readonly Vector2[] _offsets;
@@ -21,6 +24,12 @@ public class Shadow : Behaviour
     }
 
     public Color EffectColor { get; set; } = new(0, 0, 0, 128);
+
+    /// <summary>A nine-slice sprite drawn behind the graphic instead of a copy of it.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>How far the shadow sprite reaches past each edge of the rectangle.</summary>
+    public float Spread { get; set; }
 
     /// <summary>Screen pixels, y down.</summary>
     public Vector2 EffectDistance

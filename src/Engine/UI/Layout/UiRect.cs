@@ -76,6 +76,9 @@ public sealed class UiRect : Behaviour
 
     internal Vector2 LayoutSize { get; private set; }
 
+    /// <summary>The anchored position the last solve used: the solved rectangle moves one for one with it.</summary>
+    internal Vector2 SolvedAnchoredPosition { get; private set; }
+
     internal Vector2 WorldScale { get; private set; } = Vector2.One;
 
     internal Vector2 WorldOffset { get; private set; }
@@ -175,6 +178,7 @@ public sealed class UiRect : Behaviour
         var changed = min != LayoutMin || size != LayoutSize;
         LayoutMin = min;
         LayoutSize = size;
+        SolvedAnchoredPosition = _anchoredPosition;
         return changed;
     }
 
