@@ -72,7 +72,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Velocity = Vector2.Zero;
         _dragStartContent = Content.AnchoredPosition;
         _lastDragContent = _dragStartContent;
-        _dragStartPointer = eventData.Position;
+        // From the press, so the content stays under the finger once the threshold is passed.
+        _dragStartPointer = eventData.PressPosition;
     }
 
     public void OnDrag(PointerEventData eventData)
