@@ -116,8 +116,10 @@ public sealed class Text : Graphic
         var isCopy = offset != Vector2.Zero;
         var outline = isCopy ? null : FindOutline();
         var alpha = color.A / 255f;
-        foreach (var piece in _layout.Pieces)
+        var pieces = _layout.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var position = rect.Min + piece.Offset * scale;
             var pieceColor = isCopy || piece.Color is null ? color : piece.Color.Value.MultiplyAlpha(alpha);
             if (piece.Sprite is { } sprite)

@@ -34,9 +34,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
     protected override void FitSize(UiRect self, IReadOnlyList<UiRect> children)
     {
         var total = 0f;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            total += IsVertical ? child.SizeDelta.Y : child.SizeDelta.X;
+            total += IsVertical ? children[i].SizeDelta.Y : children[i].SizeDelta.X;
         }
         total += _spacing * Math.Max(0, children.Count - 1);
         var size = self.SizeDelta;
@@ -50,16 +50,17 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var mainInner = IsVertical ? inner.Y : inner.X;
         var share = count == 0 ? 0f : (mainInner - _spacing * (count - 1)) / count;
         var total = 0f;
-        foreach (var child in children)
+        for (var i = 0; i < count; i++)
         {
-            total += MainSize(SizeOf(child, inner, share));
+            total += MainSize(SizeOf(children[i], inner, share));
         }
         total += _spacing * Math.Max(0, count - 1);
         var mainAlign = IsVertical ? ChildAlignment.Vertical() : ChildAlignment.Horizontal();
         var crossAlign = IsVertical ? ChildAlignment.Horizontal() : ChildAlignment.Vertical();
         var cursor = MathF.Max(0f, mainInner - total) * mainAlign;
-        foreach (var child in children)
+        for (var i = 0; i < count; i++)
         {
+            var child = children[i];
             var size = SizeOf(child, inner, share);
             var crossInner = IsVertical ? inner.X : inner.Y;
             var cross = (crossInner - CrossSize(size)) * crossAlign;
