@@ -4,6 +4,7 @@ using LastBasement.Bench;
 var areas = new SortedDictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
     ["engine"] = EngineBench.Run,
+    ["ui"] = UiBench.Run,
 };
 
 if (args.Length == 0 || !areas.TryGetValue(args[0], out var run))
