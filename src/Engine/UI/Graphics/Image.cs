@@ -100,7 +100,9 @@ public sealed class Image : Graphic
             // Vertical fills grow up from the bottom edge, which is the larger screen y.
             part = rect with { Y = FillInverted ? rect.Y : rect.Bottom - height, Height = height };
         }
-        DrawWhole(batch, part, Sprite is null ? null : FillSprite(Sprite, horizontal), color);
+        // A nine-slice sprite keeps its rounded ends: the filled part is drawn sliced, like a bar growing.
+        var sprite = Sprite is null || Sprite.IsNineSlice ? Sprite : FillSprite(Sprite, horizontal);
+        DrawWhole(batch, part, sprite, color);
     }
 
     // The filled part of a sprite is a sub-region of its texture, made again only when the visible pixels change.

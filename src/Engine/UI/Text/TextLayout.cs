@@ -134,8 +134,11 @@ internal sealed class TextLayout
         {
             return;
         }
-        var text = _builder.ToString().TrimEnd(' ');
+        var raw = _builder.ToString();
+        var text = raw.TrimEnd(' ');
         _builder.Clear();
+        // Words were measured one by one; the next piece starts where the whole run really ends.
+        _x = _pieceStart + Measure(raw);
         if (text.Length > 0)
         {
             _pieces.Add(new TextPiece(text, new Vector2(_pieceStart, 0f), Measure(text), _pieceColor));
