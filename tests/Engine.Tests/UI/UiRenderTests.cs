@@ -56,6 +56,50 @@ public sealed class UiRenderTests : UiTest
     }
 
     [Fact]
+    public void Images_size_to_their_sprite_or_keep_its_aspect()
+    {
+        var canvas = NewCanvas();
+        var icon = Box(canvas.Transform, "icon", 0, 0, 10, 10);
+        icon.Sprite = new Sprite("strip", Strip);
+        icon.SizeToSprite();
+        var fitted = Box(canvas.Transform, "fitted", 100, 100, 400, 400);
+        fitted.Sprite = icon.Sprite;
+        fitted.PreserveAspect = true;
+
+        Frame();
+
+        var sizes = Entries(DrawKind.Sprite).Select(i => (Queue.GetSprite(i).Size, Queue.GetSprite(i).Position)).ToArray();
+        Assert.Equal(new Vector2(100, 20), icon.Rect.Size);
+        Assert.Equal((new Vector2(400, 80), new Vector2(300, 300)), sizes[1]);
+    }
+
+    public static TheoryData<bool, Vector2, Vector2, PixelRect> Windows => new()
+    {
+        // repeat, uv offset, uv size → texture region of the 100×20 strip
+        { false, Vector2.Zero, Vector2.One, new(0, 0, 100, 20) },
+        { false, new(0.5f, 0f), new(0.5f, 0.5f), new(50, 10, 50, 10) },
+        { false, new(0.8f, 0f), new(0.5f, 1f), new(80, 0, 20, 20) },
+        { true, new(3.25f, 0f), new(2f, 1f), new(25, 0, 200, 20) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Raw_images_show_a_window_of_their_texture(bool repeat, Vector2 offset, Vector2 size, PixelRect region)
+    {
+        var canvas = NewCanvas();
+        var raw = canvas.SceneObject.AddComponent<RawImage>();
+        raw.Texture = Strip;
+        raw.Repeat = repeat;
+        raw.UvOffset = offset;
+        raw.UvSize = size;
+
+        Frame();
+
+        Assert.Equal(region, Single<SpriteDraw>().Sprite.Region);
+        Assert.InRange(raw.UvOffset.X, 0f, repeat ? 1f : 3.25f);
+    }
+
+    [Fact]
     public void Canvases_draw_by_sort_order_then_tree_order_with_group_alpha()
     {
         var top = NewCanvas(sortOrder: 10, "top");

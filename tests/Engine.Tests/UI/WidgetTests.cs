@@ -170,6 +170,23 @@ public sealed class WidgetTests : UiTest
         Assert.Equal(expected / MathF.Max(1f, contentHeight - 400f), scroll.NormalizedPosition.Y, 2);
     }
 
+    [Theory]
+    [InlineData(-2f, 120f)]
+    [InlineData(2f, 0f)]
+    [InlineData(-100f, 600f)]
+    public void The_wheel_scrolls_by_steps_within_bounds(float wheel, float expected)
+    {
+        var (scroll, content) = NewScroll(1000f);
+        Frame();
+
+        Source.Pointer = new Vector2(300, 600);
+        Source.PendingWheel = wheel;
+        Frame(2);
+
+        Assert.Equal(expected, content.AnchoredPosition.Y, 2);
+        Assert.Equal(Vector2.Zero, scroll.Velocity);
+    }
+
     [Fact]
     public void A_flicked_list_coasts_and_slows_down_until_it_stops()
     {

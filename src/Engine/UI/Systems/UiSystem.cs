@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using LastBasement.Engine.Input;
+using LastBasement.Engine.Logging;
 using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Engine.UI;
@@ -107,7 +108,15 @@ public sealed class UiSystem
             }
             var rect = graphic.Rect;
             _batch.SetClip(rect.HasClip, rect.Clip);
-            graphic.Submit(_batch);
+            try
+            {
+                graphic.Submit(_batch);
+            }
+            catch (Exception ex)
+            {
+                // One broken graphic must not blank the rest of the UI.
+                Log.Exception(ex, $"Drawing {graphic} failed");
+            }
         }
     }
 
