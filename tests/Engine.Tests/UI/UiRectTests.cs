@@ -73,6 +73,20 @@ public sealed class UiRectTests : UiTest
     }
 
     [Fact]
+    public void The_local_position_nudges_the_rectangle_and_its_children_by_canvas_units()
+    {
+        var canvas = NewCanvas();
+        var parent = Box(canvas.Transform, "parent", 100, 100, 400, 200).Rect;
+        var child = UiBuilder.Node(parent.Transform, "child").Stretch();
+        parent.Transform.LocalPosition = new Vector3(30f, 20f, 0f);
+
+        Frame();
+
+        Assert.Equal(new ScreenRect(130, 80, 400, 200), child.ScreenRect);
+        Assert.Equal(new Vector2(100, -100), parent.AnchoredPosition);
+    }
+
+    [Fact]
     public void Layout_is_solved_again_only_after_a_change_and_then_for_the_subtree()
     {
         var canvas = NewCanvas();

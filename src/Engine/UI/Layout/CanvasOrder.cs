@@ -5,7 +5,6 @@ public static class CanvasOrder
 {
     public const int Pages = 0;
     public const int Modals = 100;
-    public const int Overlay = 500;
     public const int Mask = 1000;
 
     /// <summary>Open dropdown lists sit above everything else.</summary>

@@ -37,9 +37,6 @@ public abstract class LayoutGroup : Behaviour
         set => Set(ref _fitToContent, value);
     }
 
-    /// <summary>The children arranged at the last solve, in order.</summary>
-    protected IReadOnlyList<UiRect> Children => _children;
-
     /// <summary>Collects the children and, when fitting, resizes the group; runs before the group's rectangle is solved.</summary>
     internal void Prepare(UiRect self)
     {

@@ -5,9 +5,6 @@ namespace LastBasement.Engine.UI;
 /// <summary>An axis-aligned rectangle on the reference screen, in pixels from the top-left (y down).</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
 {
-    /// <summary>The whole 1920×1080 reference screen.</summary>
-    public static ScreenRect FullScreen => new(0f, 0f, Rendering.ReferenceScreen.Width, Rendering.ReferenceScreen.Height);
-
     public float Right => X + Width;
 
     public float Bottom => Y + Height;

@@ -6,8 +6,10 @@ namespace LastBasement.Engine.UI;
 /// <summary>
 /// The rectangle of a UI object, placed in its parent's rectangle the way layouts are authored: anchors and
 /// pivot are fractions of the parent (0,0 bottom-left, 1,1 top-right), positions and sizes are canvas units
-/// with y up. The rectangle is solved again only after something it depends on changed; its scale comes from
-/// <see cref="Transform.LocalScale"/> about the pivot. Screen results are in reference pixels, y down.
+/// with y up. The rectangle is solved again only after something it depends on changed. The transform adds to
+/// the solved layout: <see cref="Transform.LocalScale"/> scales about the pivot (children too),
+/// <see cref="Transform.LocalPosition"/> nudges by canvas units (shakes, decor), and
+/// <see cref="Transform.LocalRotation"/> turns the drawn graphics. Screen results are in reference pixels, y down.
 /// </summary>
 public sealed class UiRect : Behaviour
 {
@@ -69,8 +71,6 @@ public sealed class UiRect : Behaviour
     public bool InteractableInHierarchy { get; private set; } = true;
 
     public bool BlocksRaycastsInHierarchy { get; private set; } = true;
-
-    public UiRect? ParentRect => Transform.Parent?.SceneObject.GetComponent<UiRect>();
 
     internal Vector2 LayoutMin { get; private set; }
 
@@ -189,8 +189,9 @@ public sealed class UiRect : Behaviour
         var parentOffset = parent?.WorldOffset ?? Vector2.Zero;
         var localScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var pivotPoint = LayoutMin + _pivot * LayoutSize;
+        var nudge = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
         WorldScale = parentScale * localScale;
-        WorldOffset = parentOffset + parentScale * pivotPoint * (Vector2.One - localScale);
+        WorldOffset = parentOffset + parentScale * (pivotPoint * (Vector2.One - localScale) + nudge);
         RotationInHierarchy = (parent?.RotationInHierarchy ?? 0f) + Transform.LocalRotation;
         var a = WorldOffset + WorldScale * LayoutMin;
         var b = WorldOffset + WorldScale * (LayoutMin + LayoutSize);

@@ -36,6 +36,4 @@ public static class UiSkin
         Color.Lerp(face, Color.White, 0.2f),
         Color.Lerp(face, Color.Black, 0.28f),
         Disabled.WithAlpha(220));
-
-    public static ColorBlock LampButton => ButtonColors(Accent);
 }

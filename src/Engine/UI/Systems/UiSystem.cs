@@ -41,8 +41,6 @@ public sealed class UiSystem
 
     public RenderQueue Queue { get; }
 
-    public InputState Input => _input;
-
     /// <summary>Measures text for wrapping; the desktop sets a <see cref="BackendTextMeasurer"/>.</summary>
     public ITextMeasurer TextMeasurer
     {
