@@ -6,7 +6,8 @@ namespace LastBasement.Engine.UI;
 /// The root of a UI tree: a 1080-high canvas (1920 wide) laid exactly over the reference screen. Root canvases
 /// draw, and take the pointer, in ascending <see cref="SortOrder"/> (ties by creation), each above the world.
 /// A canvas under another canvas is part of its tree unless <see cref="OverrideSorting"/> makes it a root of
-/// its own. Disabling the component hides the tree and removes it from hit-testing.
+/// its own. Adding a canvas stretches its object's rectangle over its parent's (a root's: the whole screen).
+/// Disabling the component hides the tree and removes it from hit-testing.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
