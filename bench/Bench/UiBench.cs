@@ -55,11 +55,7 @@ public static class UiBench
     {
         var page = UiBuilder.Canvas("Page");
         var header = UiBuilder.Panel(page.Transform, "Header");
-        header.Rect.AnchorMin = new Vector2(0f, 1f);
-        header.Rect.AnchorMax = Vector2.One;
-        header.Rect.Pivot = new Vector2(0.5f, 1f);
-        header.Rect.SizeDelta = new Vector2(-40f, 120f);
-        header.Rect.AnchoredPosition = new Vector2(0f, -20f);
+        header.Rect.DockTop(120f, 20f);
         var row = header.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f;
         row.Padding = Padding.All(16f);

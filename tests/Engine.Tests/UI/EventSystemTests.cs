@@ -63,14 +63,13 @@ public sealed class EventSystemTests : UiTest
     {
         var canvas = NewCanvas();
         var card = Box(canvas.Transform, "card", 100, 100, 300, 300);
-        var icon = Box(card.Transform, "icon", 10, 10, 50, 50);
+        Box(card.Transform, "icon", 10, 10, 50, 50);
         Probe(card);
         Frame();
 
         Click(120, 120);
 
         Assert.Equal(["card:enter", "card:down", "card:up", "card:click"], Events);
-        Assert.NotNull(icon);
     }
 
     public static TheoryData<float, string> Moves => new()

@@ -148,10 +148,7 @@ public static class UiBuilder
         layout.Padding = Padding.All(spacing);
         if (vertical)
         {
-            contentRect.AnchorMin = new Vector2(0f, 1f);
-            contentRect.AnchorMax = Vector2.One;
-            contentRect.Pivot = new Vector2(0.5f, 1f);
-            contentRect.SizeDelta = Vector2.Zero;
+            contentRect.DockTop(0f);
             layout.ControlChildWidth = true;
         }
         else

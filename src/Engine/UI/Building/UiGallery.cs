@@ -9,11 +9,7 @@ public static class UiGallery
     {
         var canvas = UiBuilder.Canvas("Widget Gallery", sortOrder);
         var header = UiBuilder.Panel(canvas.Transform, "Header");
-        header.Rect.AnchorMin = new Vector2(0f, 1f);
-        header.Rect.AnchorMax = Vector2.One;
-        header.Rect.Pivot = new Vector2(0.5f, 1f);
-        header.Rect.SizeDelta = new Vector2(-60f, 120f);
-        header.Rect.AnchoredPosition = new Vector2(0f, -30f);
+        header.Rect.DockTop(120f, 30f);
         UiBuilder.Title(header.Transform, "Title", "WIDGETS");
 
         var listPanel = UiBuilder.Panel(canvas.Transform, "List Panel");

@@ -119,6 +119,17 @@ public sealed class UiRect : Behaviour
         return this;
     }
 
+    /// <summary>A band across the top of the parent, <paramref name="height"/> high, kept <paramref name="margin"/> from the edges.</summary>
+    public UiRect DockTop(float height, float margin = 0f)
+    {
+        AnchorMin = new Vector2(0f, 1f);
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 1f);
+        SizeDelta = new Vector2(-2f * margin, height);
+        AnchoredPosition = new Vector2(0f, -margin);
+        return this;
+    }
+
     /// <summary>
     /// Pins the rectangle to one point of the parent (anchors and pivot both there) with a fixed size; the
     /// offset moves it inwards with y up, so (20, -20) at the upper left is 20 right and 20 down.
