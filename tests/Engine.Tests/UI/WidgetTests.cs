@@ -188,6 +188,24 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_button_in_a_list_scrolls_and_does_not_click()
+    {
+        var (scroll, content) = NewScroll(1000f);
+        scroll.Inertia = false;
+        var button = content.GetComponentInChildren<Button>()!;
+        var clicks = 0;
+        using var _ = button.AddListener(() => clicks++);
+        Frame();
+
+        Drag(new Vector2(300, 700), new Vector2(300, 600));
+        Click(300, 700);
+
+        Assert.Equal(100f, content.AnchoredPosition.Y, 2);
+        Assert.Equal(1, clicks);
+        Assert.Equal(SelectionState.Highlighted, button.State);
+    }
+
+    [Fact]
     public void A_flicked_list_coasts_and_slows_down_until_it_stops()
     {
         var (scroll, content) = NewScroll(5000f);
