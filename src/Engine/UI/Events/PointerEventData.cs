@@ -4,8 +4,9 @@ namespace LastBasement.Engine.UI;
 
 /// <summary>
 /// The pointer as handlers see it. Positions and <see cref="Delta"/> are reference-screen pixels with y down;
-/// <see cref="AnchoredDelta"/> is the same move in canvas units with y up, ready to add to an anchored position.
-/// One instance is reused for every event: read it during the call, do not keep it.
+/// <see cref="AnchoredDelta"/> is the same move in canvas units with y up, ready to add to an anchored position
+/// (the pixels-to-1080-units factor is in it). There is one instance, updated at the start of every frame, so a
+/// drag follow may keep the one its begin-drag got and read the delta each frame.
 /// </summary>
 public sealed class PointerEventData
 {

@@ -163,6 +163,7 @@ public sealed class UiEventSystem
 
     private void Cancel()
     {
+        _data.Delta = Vector2.Zero;
         if (_pressed)
         {
             UiHandlers.Execute<IPointerUpHandler>(_downTarget, _data, static (h, d) => h.OnPointerUp(d));

@@ -88,7 +88,7 @@ public sealed class Image : Graphic
             return;
         }
         var horizontal = FillMethod == FillMethod.Horizontal;
-        var part = rect;
+        ScreenRect part;
         if (horizontal)
         {
             var width = rect.Width * _fillAmount;
