@@ -119,6 +119,25 @@ public sealed class UiRenderTests : UiTest
     }
 
     [Fact]
+    public void A_nested_canvas_draws_in_its_parents_tree_unless_it_sorts_itself()
+    {
+        var page = NewCanvas(sortOrder: 0, "page");
+        var inline = UiBuilder.Node(page.Transform, "inline");
+        inline.AddComponent<Canvas>();
+        var popup = UiBuilder.Canvas("popup", sortOrder: 20, parent: page.Transform);
+        var modal = NewCanvas(sortOrder: 10, "modal");
+        Box(popup.Transform, "popup box", 0, 0, 10, 10).Color = new Color(3, 0, 0);
+        Box(modal.Transform, "modal box", 0, 0, 10, 10).Color = new Color(2, 0, 0);
+        Box(inline.Transform, "inline box", 0, 0, 10, 10).Color = new Color(1, 0, 0);
+
+        Frame();
+
+        var fills = Entries(DrawKind.Shape).Select(i => Queue.GetShape(i).Fill.R).ToArray();
+        Assert.Equal([1, 2, 3], fills);
+        Assert.Equal(["page", "modal", "popup"], Ui.Canvases.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
     public void Masked_graphics_are_culled_or_submitted_with_their_clip()
     {
         var canvas = NewCanvas();
