@@ -57,4 +57,11 @@ public sealed class UiSkinTests : UiTest
         Assert.True(colors.Highlighted.B > colors.Normal.B);
         Assert.Equal(UiSkin.Disabled.WithAlpha(220), colors.Disabled);
     }
+
+    [Fact]
+    public void Labels_stay_readable_on_light_and_dark_faces()
+    {
+        Assert.Equal(UiSkin.Outline, UiSkin.LabelOn(UiSkin.Accent));
+        Assert.Equal(UiSkin.TextLight, UiSkin.LabelOn(UiSkin.PanelLight));
+    }
 }

@@ -75,9 +75,10 @@ public static class UiBuilder
     {
         var image = Image(parent, name, UiSkinSprites.Button);
         var button = image.AddComponent<Button>();
-        button.Colors = UiSkin.ButtonColors(face ?? UiSkin.Accent);
+        var faceColor = face ?? UiSkin.Accent;
+        button.Colors = UiSkin.ButtonColors(faceColor);
         image.Rect.SizeDelta = new Vector2(280f, 88f);
-        Text(image.Transform, "Label", label, UiSkin.ButtonLabelSize, UiSkin.Outline, font: UiSkin.TitleFont);
+        Text(image.Transform, "Label", label, UiSkin.ButtonLabelSize, UiSkin.LabelOn(faceColor), font: UiSkin.TitleFont);
         return button;
     }
 

@@ -30,6 +30,9 @@ public static class UiSkin
 
     public static Font BodyFont => Font.Text;
 
+    /// <summary>Dark ink on light faces (lamp buttons), warm white on dark ones (panel-coloured buttons).</summary>
+    public static Color LabelOn(Color face) => 0.299f * face.R + 0.587f * face.G + 0.114f * face.B >= 140f ? Outline : TextLight;
+
     /// <summary>State tints for a button of <paramref name="face"/> colour drawn on a white sprite: lighter under the pointer, darker pressed, grey disabled.</summary>
     public static ColorBlock ButtonColors(Color face) => new(
         face,
