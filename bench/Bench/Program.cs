@@ -6,6 +6,7 @@ var areas = new SortedDictionary<string, Func<string[], int>>(StringComparer.Ord
     ["engine"] = EngineBench.Run,
     ["transport"] = TransportBench.Run,
     ["data"] = DataBench.Run,
+    ["ui"] = UiBench.Run,
 };
 
 if (args.Length == 0 || !areas.TryGetValue(args[0], out var run))

@@ -1,0 +1,9 @@
+namespace LastBasement.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
