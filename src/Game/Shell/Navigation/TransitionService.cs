@@ -260,7 +260,7 @@ public sealed class TransitionService : ITransitionService
             return;
         }
         var container = _mainPageContainer;
-        _waitingOpens.Run(container, key, () => container.Push(key, true, stack, onLoad: loaded =>
+        _waitingOpens.Run(container, Constant.Prefabs.GetPrefabIdentifier(key), () => container.Push(key, true, stack, onLoad: loaded =>
         {
             if (hook is not null)
             {
@@ -279,7 +279,7 @@ public sealed class TransitionService : ITransitionService
             return;
         }
         var container = _mainModalContainer;
-        _waitingOpens.Run(container, key, () => container.Push(key, true, onLoad: loaded =>
+        _waitingOpens.Run(container, Constant.Prefabs.GetPrefabIdentifier(key), () => container.Push(key, true, onLoad: loaded =>
             OnPresenterCreated(create(factory!, loaded.modal), loaded.modal)));
     }
 

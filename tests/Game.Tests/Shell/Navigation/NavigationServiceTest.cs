@@ -65,12 +65,15 @@ public abstract class NavigationServiceTest : ShellTest
 
     protected static string[] Identifiers(IEnumerable<NavigationScreen> screens) => screens.Select(s => s.Identifier).ToArray();
 
-    /// <summary>Pushes layouts straight into a container, one after another, each to the end of its transition.</summary>
+    /// <summary>
+    /// Pushes pages straight into a container, one after another, each to the end of its transition;
+    /// a name ending in "!" is pushed unstacked.
+    /// </summary>
     protected void Fill(PageContainer pages, params string[] names)
     {
         foreach (var name in names)
         {
-            pages.Push($"Prefabs/{name}.prefab", false);
+            pages.Push($"Prefabs/{name.TrimEnd('!')}.prefab", false, stack: !name.EndsWith('!'));
             Settle();
         }
     }
