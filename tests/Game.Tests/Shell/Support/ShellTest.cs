@@ -41,6 +41,12 @@ public abstract class ShellTest : IDisposable
         Assert.True(task.IsCompleted, "the task never completed");
     }
 
+    protected T RunUntil<T>(Task<T> task)
+    {
+        RunUntil((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
+
     protected static void RegisterLayout<TScreen>(string key, Action<SceneObject, TScreen>? build = null)
         where TScreen : Behaviour, new() =>
         Assets.Register(new Prefab(key, () =>
