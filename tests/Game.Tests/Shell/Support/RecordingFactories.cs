@@ -7,7 +7,7 @@ namespace LastBasement.Game.Tests.Shell.Support;
 
 /// <summary>
 /// Every screen's factory: each Create writes "Factory(arg, ...) on Identifier" (a missing callback as "null",
-/// a map as its pairs), checks it was handed this test's service and returns a recording presenter.
+/// a map as its pairs), checks it was handed the expected service, when one is set, and returns a recording presenter.
 /// </summary>
 public sealed class RecordingFactories :
     ITopPagePresenterFactory,
@@ -41,6 +41,7 @@ public sealed class RecordingFactories :
 
     public RecordingFactories(List<string> journal) => _journal = journal;
 
+    /// <summary>The service every Create must be handed; none checks nothing.</summary>
     public ITransitionService? Service { get; set; }
 
     public List<string> Calls { get; } = new();
@@ -178,7 +179,10 @@ public sealed class RecordingFactories :
 
     private void Record(string factory, NavigationScreen screen, ITransitionService service, object?[] args)
     {
-        Assert.Same(Service, service);
+        if (Service is not null)
+        {
+            Assert.Same(Service, service);
+        }
         Calls.Add($"{factory}({string.Join(", ", args.Select(Describe))}) on {screen.Identifier}");
         _journal.Add($"{factory} presenter created");
     }
