@@ -44,6 +44,7 @@ public sealed class TransitionService : ITransitionService
         _stageSelectModalContainer = stageSelectModalContainer;
     }
 
+    [Obsolete("Nothing calls it: SetContainer sets all three containers.")]
     public static void SetModalContainer(ModalContainer mainModalContainer) => _mainModalContainer = mainModalContainer;
 
     /// <summary>The page container of a key: there is only the main one.</summary>
@@ -88,7 +89,8 @@ public sealed class TransitionService : ITransitionService
         OpenPage(_factories.BattleLoadingPage, Constant.Prefabs.BattleLoadingPage, stack: false,
             (f, page) => f.Create(page, this, stageId, difficulty), hook: () => new BattleLoadingPageHook());
 
-    /// <summary>The same as <see cref="OpenBattleLoadingPage"/>. Nothing in the game calls it.</summary>
+    /// <summary>The same as <see cref="OpenBattleLoadingPage"/>, despite its name.</summary>
+    [Obsolete("Nothing calls it; use OpenBattleLoadingPage.")]
     public void ReturnToHomePageFromBattle(int stageId, int difficulty) => OpenBattleLoadingPage(stageId, difficulty);
 
     public void OpenBattlePage(int stageId, int difficulty) =>
