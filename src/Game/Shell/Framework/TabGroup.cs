@@ -14,6 +14,7 @@ public sealed class TabGroup : Behaviour
 {
     private readonly Dictionary<int, string> _indexToSheetIdMap = new();
     private readonly Subject<TabLoadedEvent> _onTabLoadedSubject = new();
+    private bool _clicksSubscribed;
 
     /// <summary>Receives the tab sheets; set in the layout.</summary>
     public SheetContainer sheetContainer = null!;
@@ -43,12 +44,20 @@ public sealed class TabGroup : Behaviour
         IsInitializing = true;
         try
         {
+            // A retry after a failure registers only the tabs that did not load and keeps the click subscriptions.
             var registrations = new List<Task>();
             for (var i = 0; i < sources.Count; i++)
             {
-                registrations.Add(Register(i));
-                SubscribeTabSwitch(i);
+                if (!_indexToSheetIdMap.ContainsKey(i))
+                {
+                    registrations.Add(Register(i));
+                }
+                if (!_clicksSubscribed)
+                {
+                    SubscribeTabSwitch(i);
+                }
             }
+            _clicksSubscribed = true;
             await Task.WhenAll(registrations);
             await SetActiveTabAsync(initialIndex, false);
             IsInitialized = true;

@@ -105,19 +105,22 @@ public sealed class TabGroupTests : ShellTest
     }
 
     [Fact]
-    public void A_failed_initialisation_can_be_tried_again()
+    public void A_failed_initialisation_can_be_tried_again_and_loads_only_the_missing_tabs()
     {
         _group.sources[2].sheetResourceKey = "Prefabs/Missing.prefab";
-
         var failed = _group.InitializeAsync();
         RunUntil(failed);
-        var again = _group.InitializeAsync();
-        RunUntil(again);
 
-        Assert.True(failed.IsFaulted);
+        Assert.IsType<AssetNotFoundException>(failed.Exception!.InnerException);
         Assert.False(_group.IsInitializing);
         Assert.False(_group.IsInitialized);
-        Assert.IsType<AssetNotFoundException>(again.Exception!.InnerException);
+
+        _group.sources[2].sheetResourceKey = SheetKey(2);
+        RunUntil(_group.InitializeAsync());
+
+        Assert.True(_group.IsInitialized);
+        Assert.Equal(3, Sheets.Sheets.Count);
+        Assert.Equal(new[] { 0, 1, 2 }, _loaded.Select(e => e.Index).Order());
     }
 
     private static string SheetKey(int index) => $"Prefabs/Tab{index}.prefab";
