@@ -1,0 +1,35 @@
+using LastBasement.Engine;
+using LastBasement.Engine.Navigation;
+using LastBasement.Engine.Services;
+using LastBasement.Game.Shell.Services;
+
+namespace LastBasement.Game.Shell.Navigation;
+
+/// <summary>
+/// Builds the navigation service when the main scene starts (its data singletons have woken by then),
+/// hands it the scene's three containers and opens the loading page. The scene sets the containers, the
+/// factories of the screens that exist and the neighbouring services.
+/// </summary>
+public sealed class ApplicationCompositionRoot : Behaviour
+{
+    public const int TargetFrameRate = 120;
+
+    public PageContainer MainPageContainer = null!;
+
+    public ModalContainer MainModalContainer = null!;
+
+    /// <summary>A second modal container; only the pops can address it.</summary>
+    public ModalContainer StageSelectModalContainer = null!;
+
+    public ScreenFactories Factories { get; set; } = new();
+
+    public ShellServices Services { get; set; } = new();
+
+    protected override void Start()
+    {
+        AppServices.Current.TargetFrameRate = TargetFrameRate;
+        var service = new TransitionService(Factories, Services);
+        TransitionService.SetContainer(MainPageContainer, MainModalContainer, StageSelectModalContainer);
+        service.ApplicationStarted();
+    }
+}
