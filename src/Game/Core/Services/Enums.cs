@@ -1,7 +1,7 @@
 namespace LastBasement.Game.Core.Services;
 
 /// <summary>The small enumerations shared by table rows, save records, rules and screens.</summary>
-public static class Enums
+public static partial class Enums
 {
     public enum StageDifficulty
     {

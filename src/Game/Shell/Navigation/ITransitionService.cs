@@ -1,3 +1,5 @@
+using LastBasement.Game.Core.Services;
+
 namespace LastBasement.Game.Shell.Navigation;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Navigation;
-using Enums = LastBasement.Game.Shell.Navigation.Enums;
 
 namespace LastBasement.Game.Tests.Shell.Navigation;
 

@@ -1,7 +1,7 @@
-namespace LastBasement.Game.Shell.Navigation;
+namespace LastBasement.Game.Core.Services;
 
 /// <summary>The container keys that screens pass to the navigation service's pops and queries.</summary>
-public static class Enums
+public static partial class Enums
 {
     public enum PageContainer
     {
