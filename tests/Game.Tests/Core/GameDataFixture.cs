@@ -1,3 +1,4 @@
+using LastBasement.Engine.Hosting;
 using LastBasement.Engine.Platform;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
@@ -7,8 +8,8 @@ using Newtonsoft.Json;
 namespace LastBasement.Game.Tests.Core;
 
 /// <summary>
-/// A private content folder and data folder for one test, a manual wall clock and a seeded random stream;
-/// everything is put back when the test ends.
+/// A headless engine with the core's scene objects (data manager and run-time data), a private content folder and
+/// data folder for one test, a manual wall clock and a seeded random stream; everything is put back when the test ends.
 /// </summary>
 public sealed class GameDataFixture : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class GameDataFixture : IDisposable
 
     public GameDataFixture()
     {
+        Host = new HeadlessHost(seed: 1234);
         _root = Path.Combine(Path.GetTempPath(), "lb-core-" + Guid.NewGuid().ToString("N"));
         ContentDir = Path.Combine(_root, "content");
         DataDir = Path.Combine(_root, "data");
@@ -27,13 +29,16 @@ public sealed class GameDataFixture : IDisposable
         AppPaths.OverrideDataPath(DataDir);
         Clock = new ManualWallClock(Start);
         WallClock.Current = Clock;
-        Rng.Seed(1234);
         CoreHooks.Localization = new KeyLocalization();
         CoreHooks.Analytics = null;
         CoreHooks.AudioVolumes = null;
         CoreHooks.RoundRewards = null;
-        RuntimeData.Instance.TutorialInPlay = 0;
+        Data = CoreScene.Build();
     }
+
+    public HeadlessHost Host { get; }
+
+    public DataManager Data { get; }
 
     public string ContentDir { get; }
 
@@ -57,17 +62,18 @@ public sealed class GameDataFixture : IDisposable
         return this;
     }
 
-    public void LoadTables() => Assert.True(DataManager.Instance.LoadAllMasterData());
+    public void LoadTables() => Assert.True(DataManager.Instance!.LoadAllMasterData());
 
     /// <summary>What the loading page does: the user files (rewritten) and the local settings.</summary>
     public void LoadSaves()
     {
-        Assert.True(DataManager.Instance.LoadAllUserData());
-        DataManager.Instance.LoadAllLocalData();
+        Assert.True(DataManager.Instance!.LoadAllUserData());
+        DataManager.Instance!.LoadAllLocalData();
     }
 
     public void Dispose()
     {
+        Host.Dispose();
         AppPaths.OverrideContentRoot(null);
         AppPaths.OverrideDataPath(null);
         WallClock.Current = new SystemWallClock();

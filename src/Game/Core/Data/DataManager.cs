@@ -3,21 +3,35 @@ using LastBasement.Engine.Platform;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Utility;
 
 namespace LastBasement.Game.Core.Data;
 
 /// <summary>
 /// The one entry point that loads the game tables, loads and saves the 14 user files, and loads and saves the
 /// local settings. Every operation finishes its file work before it returns. Saves never interleave, and a
-/// save asked for while the user files load is folded into the save that ends the load.
+/// save asked for while the user files load is folded into the save that ends the load. It lives on a scene object of
+/// the main scene and survives scene loads (see <see cref="CoreScene"/>).
 /// </summary>
-public sealed class DataManager
+public sealed class DataManager : SingletonPersistent<DataManager>
 {
     private readonly object _saveGate = new();
     private readonly HashSet<SaveStore> _failedToLoad = new();
     private bool _loadingUserData;
 
-    public static DataManager Instance { get; } = new();
+    /// <summary>
+    /// What a rule calls after it changed saved data: all user files through the running manager. Without one the
+    /// change stays in memory only, and an error says so. False when nothing or not everything was written.
+    /// </summary>
+    public static bool SaveAfterChange()
+    {
+        if (Instance is { } manager)
+        {
+            return manager.SaveAllUserData();
+        }
+        Log.Error("No DataManager is running: the change was not saved");
+        return false;
+    }
 
     /// <summary>Loads the 38 tables in catalogue order; false when a table could not be read (it then holds no rows).</summary>
     public bool LoadAllMasterData()
@@ -111,7 +125,17 @@ public sealed class DataManager
     }
 
     /// <summary>Writes one user file alone (the new-commander day step).</summary>
-    internal bool SaveUserFile(SaveStore store, string name)
+    internal static bool SaveUserFileAfterChange(SaveStore store, string name)
+    {
+        if (Instance is { } manager)
+        {
+            return manager.SaveUserFile(store, name);
+        }
+        Log.Error("No DataManager is running: {0} was not saved", name);
+        return false;
+    }
+
+    private bool SaveUserFile(SaveStore store, string name)
     {
         if (_loadingUserData)
         {

@@ -35,7 +35,7 @@ public static class LoadoutUtility
             return;
         }
         record.level++;
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>Raises the ascend stage by 1 for the ascend row's gold; its items are shown, not charged.</summary>
@@ -61,7 +61,7 @@ public static class LoadoutUtility
             return;
         }
         record.ascend++;
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>A copy of the mechanic row with each value grown by its increment × (level − 1).</summary>

@@ -41,7 +41,7 @@ public static class SurvivorUtility
         }
         record.level++;
         CoreHooks.Analytics?.LogEventToBoth("level_up_tap");
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>Raises the rank by 1 for the rank row's two items and resets the level to 1; the row's gold is not charged.</summary>
@@ -72,7 +72,7 @@ public static class SurvivorUtility
         record.level = 1;
         record.rank++;
         CoreHooks.Analytics?.LogEventToBoth("rank_up_tap");
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>Raises the evolve step by 1 for gold; the row's item cost is not charged.</summary>
@@ -98,7 +98,7 @@ public static class SurvivorUtility
             return;
         }
         record.evolveStep++;
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>The overall level: the level plus the level limits of every rank below the current one.</summary>

@@ -5,15 +5,16 @@ namespace LastBasement.Game.Core.Rules;
 
 public static class SystemUtility
 {
-    /// <summary>Applies the run-time volumes to the audio manager, when one is registered.</summary>
+    /// <summary>Applies the run-time volumes to the audio manager, when both are there.</summary>
     public static void ApplyLocalSettingConfig()
     {
         var audio = CoreHooks.AudioVolumes;
-        if (audio is null)
+        var runtime = RuntimeData.Instance;
+        if (audio is null || runtime is null)
         {
             return;
         }
-        var config = RuntimeData.Instance.SettingConfig;
+        var config = runtime.SettingConfig;
         audio.MusicVolumn = config.music;
         audio.SoundVolumn = config.volume;
     }

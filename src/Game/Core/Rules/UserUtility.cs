@@ -89,7 +89,7 @@ public static class UserUtility
             UserFormation.Instance.AddToFormation(unlock.survivorId);
         }
         GetRewardFromStage(stageId, difficulty, !wasClear);
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>Grants the stage's reward slots (first-get slots only when isFirst), then what the battle gathered; does not save.</summary>
@@ -289,7 +289,7 @@ public static class UserUtility
         {
             record.dayRemain--;
         }
-        DataManager.Instance.SaveAllUserData();
+        DataManager.SaveAfterChange();
     }
 
     /// <summary>True when the subscription runs, has days left, and a whole day has passed since the last claim.</summary>
@@ -376,7 +376,7 @@ public static class UserUtility
     {
         if (isSave)
         {
-            DataManager.Instance.SaveAllUserData();
+            DataManager.SaveAfterChange();
         }
     }
 }

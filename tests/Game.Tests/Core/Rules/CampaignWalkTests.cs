@@ -25,8 +25,8 @@ public sealed class CampaignWalkTests : IDisposable
         _f.LoadSaves();
         Assert.True(UserStatus.Instance.statusData.isNew);
         UserStatus.Instance.statusData.isNew = false;
-        DataManager.Instance.SaveAllUserData();
-        DataManager.Instance.SaveAllLocalData();
+        DataManager.Instance!.SaveAllUserData();
+        DataManager.Instance!.SaveAllLocalData();
 
         // Normal, stage by stage; stage 0 is replayed once and pays its first-clear crystals only the first time.
         Assert.False(UserQuestStage.Instance.IsUnlocked(1, 1, 1));
@@ -88,7 +88,7 @@ public sealed class CampaignWalkTests : IDisposable
         }
         LoadoutUtility.DoAscend(1);
         Assert.Equal((10, 2, goldBefore - 9 * 20 - 100), (UserLoadout.Instance.GetByLoadoutId(1)!.level, UserLoadout.Instance.GetByLoadoutId(1)!.ascend, Gold));
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
 
         // The shop grants within its limits; the survivor product unlocks survivor 5 into the last free slot.
         Assert.True(UserUtility.AddItemFromProductId(5));
@@ -124,7 +124,7 @@ public sealed class CampaignWalkTests : IDisposable
         {
             UserUtility.AddItem(reward.itemId, reward.rewardAmount, false);
         }
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
         var gold = Gold;
         var crystal = Crystal;
 

@@ -35,11 +35,11 @@ public sealed class LocalAndRuntimeTests : IDisposable
         var localization = new TwoLanguages();
         CoreHooks.Localization = localization;
         using var log = Log.Capture();
-        DataManager.Instance.LoadAllLocalData();
+        DataManager.Instance!.LoadAllLocalData();
         Assert.Contains("Initialize local setting!", log.Infos);
         Assert.Equal((1f, 1f, "English"), (LocalSetting.Instance.setting!.musicVolumn, LocalSetting.Instance.setting.soundVolumn, LocalSetting.Instance.setting.language));
         Assert.Equal("English", localization.CurrentLanguage);
-        Assert.True(DataManager.Instance.SaveAllLocalData());
+        Assert.True(DataManager.Instance!.SaveAllLocalData());
         Assert.Contains("\"musicVolumn\": 1.0", File.ReadAllText(_f.DataFile("/LocalSettingData.json")));
     }
 
@@ -54,7 +54,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
         File.WriteAllText(_f.DataFile("/LocalSettingData.json"),
             $$"""{"musicVolumn": 0.5, "soundVolumn": 0.25, "language": {{(stored is null ? "null" : $"\"{stored}\"")}}}""");
         using var log = Log.Capture();
-        DataManager.Instance.LoadAllLocalData();
+        DataManager.Instance!.LoadAllLocalData();
         Assert.Equal((0.5f, used), (LocalSetting.Instance.setting!.musicVolumn, LocalSetting.Instance.setting.language));
         Assert.Equal(warns, log.Warnings.Any());
     }
@@ -77,8 +77,8 @@ public sealed class LocalAndRuntimeTests : IDisposable
         SystemUtility.ApplyLocalSettingConfig();
         var audio = new Volumes();
         CoreHooks.AudioVolumes = audio;
-        RuntimeData.Instance.SettingConfig.music = 0.3f;
-        RuntimeData.Instance.SettingConfig.volume = 0.7f;
+        RuntimeData.Instance!.SettingConfig.music = 0.3f;
+        RuntimeData.Instance!.SettingConfig.volume = 0.7f;
         SystemUtility.ApplyLocalSettingConfig();
         Assert.Equal((0.3f, 0.7f), (audio.MusicVolumn, audio.SoundVolumn));
     }

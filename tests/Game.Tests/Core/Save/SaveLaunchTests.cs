@@ -77,7 +77,7 @@ public sealed class SaveLaunchTests : IDisposable
     {
         _f.LoadSaves();
         UserStatus.Instance.statusData.name = null;
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
         var text = File.ReadAllText(_f.DataFile("/UserStatusData.json"));
         Assert.StartsWith("{\n  \"id\": 0,\n  \"userId\": 1,\n  \"name\": null,\n  \"level\": 1,", text.ReplaceLineEndings("\n"));
         Assert.Equal("[]", File.ReadAllText(_f.DataFile("/UserGachaData.json")));
@@ -180,7 +180,7 @@ public sealed class SaveLaunchTests : IDisposable
         UserItem.Instance.GetByItemId(Constant.GoldId)!.amount = 999;
         UserStatus.Instance.statusData.name = "Changed";
         using var log = Log.Capture();
-        Assert.False(DataManager.Instance.SaveAllUserData());
+        Assert.False(DataManager.Instance!.SaveAllUserData());
         Assert.Contains(log.Errors, e => e.StartsWith("Failed to save data to: " + path, StringComparison.Ordinal));
         Assert.Contains("\"Changed\"", File.ReadAllText(_f.DataFile("/UserStatusData.json")));
         Assert.Equal(saved, File.ReadAllText(path));
@@ -199,11 +199,11 @@ public sealed class SaveLaunchTests : IDisposable
         // Setting the damaged file aside fails when its new name is taken by a folder.
         Directory.CreateDirectory(path + ".damaged-" + SaveDate.Now());
         using var log = Log.Capture();
-        Assert.False(DataManager.Instance.LoadAllUserData());
+        Assert.False(DataManager.Instance!.LoadAllUserData());
         Assert.DoesNotContain(log.Infos, i => i.StartsWith("Saving data to: ", StringComparison.Ordinal));
 
         UserStatus.Instance.statusData.name = "Later";
-        Assert.False(DataManager.Instance.SaveAllUserData());
+        Assert.False(DataManager.Instance!.SaveAllUserData());
         Assert.Contains("/UserItemData.json is not saved, because it failed to load", log.Errors);
         Assert.Equal("[{", File.ReadAllText(path));
         Assert.Contains("\"Later\"", File.ReadAllText(_f.DataFile("/UserStatusData.json")));
@@ -224,6 +224,6 @@ public sealed class SaveLaunchTests : IDisposable
     private static void AddGoldSavedTwice(int amount)
     {
         UserUtility.AddGold(amount, true);
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
     }
 }

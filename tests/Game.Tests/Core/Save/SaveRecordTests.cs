@@ -53,7 +53,7 @@ public sealed class SaveRecordTests : IDisposable
         UserDailySupport.Instance.dailySupportData.lastLogin = "yesterday";
         UserDailySupport.Instance.dailySupportData.numberWatch = 3;
         UserNewCommander.Instance.commanderData.lastLogin = "garbage";
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
         using var log = Log.Capture();
         _f.LoadSaves();
         Assert.Equal(0, UserDailySupport.Instance.NumberWatch);
@@ -102,7 +102,7 @@ public sealed class SaveRecordTests : IDisposable
     {
         UserSurvivor.Instance.GetBySurvivorId(1)!.isNew = false;
         UserSurvivor.Instance.GetBySurvivorId(0)!.isNew = false;
-        DataManager.Instance.SaveAllUserData();
+        DataManager.Instance!.SaveAllUserData();
         _f.LoadSaves();
         Assert.True(UserSurvivor.Instance.GetBySurvivorId(1)!.isNew);
         Assert.False(UserSurvivor.Instance.GetBySurvivorId(0)!.isNew);
@@ -143,14 +143,14 @@ public sealed class SaveRecordTests : IDisposable
     {
         var analytics = new RecordingAnalytics();
         CoreHooks.Analytics = analytics;
-        RuntimeData.Instance.TutorialInPlay = 6;
+        RuntimeData.Instance!.TutorialInPlay = 6;
         UserTutorial.Instance.FinishTutorialId((int)Enums.Tutorial.FirstVictory);
         Assert.False(UserTutorial.Instance.GetByTutorialId(6)!.isNew);
-        Assert.Equal(-1, RuntimeData.Instance.TutorialInPlay);
+        Assert.Equal(-1, RuntimeData.Instance!.TutorialInPlay);
 
-        RuntimeData.Instance.TutorialInPlay = 3;
+        RuntimeData.Instance!.TutorialInPlay = 3;
         UserTutorial.Instance.FinishTutorialId(99);
-        Assert.Equal(-1, RuntimeData.Instance.TutorialInPlay);
+        Assert.Equal(-1, RuntimeData.Instance!.TutorialInPlay);
         Assert.Equal(new[] { "tutorial 6", "tutorial 99" }, analytics.Events);
     }
 

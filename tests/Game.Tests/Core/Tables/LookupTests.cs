@@ -65,7 +65,7 @@ public sealed class LookupTests : IDisposable
     [MemberData(nameof(Misses))]
     public void AMissLogsItsTextAndReturnsNothing(string text, Func<object?> lookup)
     {
-        DataManager.Instance.LoadAllMasterData();
+        DataManager.Instance!.LoadAllMasterData();
         using var log = Log.Capture();
         Assert.Null(lookup());
         Assert.Equal(new[] { text }, log.Errors);
@@ -90,7 +90,7 @@ public sealed class LookupTests : IDisposable
     [MemberData(nameof(SilentMisses))]
     public void SilentAndManyRowLookupsLogNothing(Func<int> lookup)
     {
-        DataManager.Instance.LoadAllMasterData();
+        DataManager.Instance!.LoadAllMasterData();
         using var log = Log.Capture();
         Assert.Equal(0, lookup());
         Assert.Empty(log.Errors);

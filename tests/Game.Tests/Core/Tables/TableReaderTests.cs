@@ -60,7 +60,7 @@ public sealed class TableReaderTests : IDisposable
         _f.LoadTables();
         _f.WriteTable("Survivor", json);
         using var log = Log.Capture();
-        Assert.False(DataManager.Instance.LoadAllMasterData());
+        Assert.False(DataManager.Instance!.LoadAllMasterData());
         Assert.Contains(log.Errors, e => e.StartsWith("Failed to read table JsonData/SurvivorMasterData", StringComparison.Ordinal));
         Assert.DoesNotContain(SurvivorMaster.Instance.Rows, r => r.survivorId != 0);
     }
@@ -91,7 +91,7 @@ public sealed class TableReaderTests : IDisposable
     public void TablesLoadInCatalogueOrder()
     {
         using var log = Log.Capture();
-        DataManager.Instance.LoadAllMasterData();
+        DataManager.Instance!.LoadAllMasterData();
         var loaded = log.Infos.Where(i => i.StartsWith("Loading data from: ", StringComparison.Ordinal)).ToList();
         Assert.Equal(38, loaded.Count);
         Assert.Equal("Loading data from: JsonData/BasementMasterData", loaded[0]);

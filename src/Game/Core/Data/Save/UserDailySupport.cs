@@ -58,7 +58,7 @@ public sealed class UserDailySupport : User<UserDailySupport>
     {
         if (isSave)
         {
-            DataManager.Instance.SaveAllUserData();
+            DataManager.SaveAfterChange();
         }
     }
 }

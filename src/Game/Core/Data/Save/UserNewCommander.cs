@@ -41,6 +41,6 @@ public sealed class UserNewCommander : User<UserNewCommander>
     {
         commanderData.lastLogin = SaveDate.Now();
         commanderData.loginDay++;
-        DataManager.Instance.SaveUserFile(this, Constant.JsonUser.NewCommanderDataPath);
+        DataManager.SaveUserFileAfterChange(this, Constant.JsonUser.NewCommanderDataPath);
     }
 }

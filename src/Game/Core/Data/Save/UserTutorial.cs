@@ -35,7 +35,10 @@ public sealed class UserTutorial : User<UserTutorial>
         {
             record.isNew = false;
         }
-        RuntimeData.Instance.TutorialInPlay = -1;
+        if (RuntimeData.Instance is { } runtime)
+        {
+            runtime.TutorialInPlay = -1;
+        }
         CoreHooks.Analytics?.LogTutorialComplete(tutorialId);
     }
 

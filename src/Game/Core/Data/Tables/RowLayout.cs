@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
-using System.Globalization;
 using Newtonsoft.Json;
 
 namespace LastBasement.Game.Core.Data.Tables;
@@ -8,6 +8,8 @@ namespace LastBasement.Game.Core.Data.Tables;
 /// <summary>
 /// How one row type is built: its single public constructor, taking every field, and for each argument the
 /// keys that fill it. Keys match exactly first, then without regard to case; the field's own name beats its alias.
+/// Everything reflection can tell is worked out once per type: the constructor becomes a compiled call over typed
+/// value buffers, so building a row boxes nothing and looks nothing up by reflection.
 /// </summary>
 internal sealed class RowLayout
 {
@@ -18,9 +20,8 @@ internal sealed class RowLayout
 
     private static readonly ConcurrentDictionary<Type, RowLayout> Layouts = new();
 
-    private readonly ConstructorInfo _constructor;
-    private readonly Type[] _types;
-    private readonly object?[] _zeros;
+    private readonly RowField[] _fields;
+    private readonly Func<RowValues, object> _construct;
     private readonly Dictionary<string, (int Index, int Rank)> _exact = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Index, int Rank)> _anyCase = new(StringComparer.OrdinalIgnoreCase);
 
@@ -31,10 +32,10 @@ internal sealed class RowLayout
         {
             throw new InvalidOperationException($"{rowType.Name} must have exactly one public constructor.");
         }
-        _constructor = constructors[0];
-        var parameters = _constructor.GetParameters();
-        _types = parameters.Select(p => p.ParameterType).ToArray();
-        _zeros = _types.Select(t => t.IsValueType ? Activator.CreateInstance(t) : null).ToArray();
+        var parameters = constructors[0].GetParameters();
+        _fields = parameters.Select(p => RowFieldOf(rowType, p)).ToArray();
+        _construct = Compile(constructors[0], _fields);
+        Names = new DefaultJsonNameTable();
         for (var i = 0; i < parameters.Length; i++)
         {
             Register(parameters[i].Name!, i, OwnExact, OwnAnyCase);
@@ -46,13 +47,18 @@ internal sealed class RowLayout
         }
     }
 
+    /// <summary>The row's own keys, so the reader hands back these strings instead of allocating each key again.</summary>
+    public DefaultJsonNameTable Names { get; }
+
     public static RowLayout For(Type rowType) => Layouts.GetOrAdd(rowType, t => new RowLayout(t));
 
+    /// <summary>Buffers for building rows of this type one after another.</summary>
+    public RowValues NewValues() => new(_fields.Length);
+
     /// <summary>Builds one row from the object the reader stands on, leaving the reader on its end.</summary>
-    public object Build(JsonReader reader)
+    public object Build(JsonReader reader, RowValues values)
     {
-        var values = (object?[])_zeros.Clone();
-        var ranks = new int[values.Length];
+        values.Clear();
         while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
             var key = (string)reader.Value!;
@@ -60,19 +66,85 @@ internal sealed class RowLayout
             {
                 break;
             }
-            if (!Match(key, out var index, out var rank) || rank <= ranks[index])
+            if (!Match(key, out var index, out var rank) || rank <= values.Ranks[index])
             {
                 reader.Skip();
                 continue;
             }
-            values[index] = Convert(key, reader, _types[index]);
-            ranks[index] = rank;
+            Store(key, reader, _fields[index], index, values);
+            values.Ranks[index] = rank;
         }
-        return _constructor.Invoke(values);
+        return _construct(values);
     }
+
+    private static RowField RowFieldOf(Type rowType, ParameterInfo parameter)
+    {
+        var type = parameter.ParameterType;
+        return type == typeof(int) ? RowField.Int
+            : type == typeof(float) ? RowField.Float
+            : type == typeof(bool) ? RowField.Bool
+            : type == typeof(string) ? RowField.Text
+            : throw new InvalidOperationException($"{rowType.Name}.{parameter.Name} is a {type.Name}; rows hold int, float, bool and string fields.");
+    }
+
+    /// <summary>values => new Row(values.Ints[0], values.Floats[1], ...), compiled once.</summary>
+    private static Func<RowValues, object> Compile(ConstructorInfo constructor, RowField[] fields)
+    {
+        var values = Expression.Parameter(typeof(RowValues), "values");
+        var arguments = fields.Select((field, i) => (Expression)Expression.ArrayIndex(
+            Expression.Field(values, field switch
+            {
+                RowField.Int => nameof(RowValues.Ints),
+                RowField.Float => nameof(RowValues.Floats),
+                RowField.Bool => nameof(RowValues.Bools),
+                _ => nameof(RowValues.Texts),
+            }),
+            Expression.Constant(i)));
+        var body = Expression.Convert(Expression.New(constructor, arguments), typeof(object));
+        return Expression.Lambda<Func<RowValues, object>>(body, values).Compile();
+    }
+
+    private static void Store(string key, JsonReader reader, RowField field, int index, RowValues values)
+    {
+        var token = reader.TokenType;
+        var value = reader.Value;
+        if (token == JsonToken.Null)
+        {
+            values.ClearAt(index);
+            return;
+        }
+        switch (field)
+        {
+            case RowField.Int when token == JsonToken.Integer && value is long whole and >= int.MinValue and <= int.MaxValue:
+                values.Ints[index] = (int)whole;
+                return;
+            case RowField.Float when token == JsonToken.Integer && value is long whole:
+                values.Floats[index] = whole;
+                return;
+            case RowField.Float when token == JsonToken.Float && value is double number:
+                values.Floats[index] = (float)number;
+                return;
+            case RowField.Bool when token == JsonToken.Boolean:
+                values.Bools[index] = (bool)value!;
+                return;
+            case RowField.Text when token == JsonToken.String:
+                values.Texts[index] = (string)value!;
+                return;
+        }
+        throw new InvalidDataException($"key \"{key}\" holds {token} {value}, which is not a {TypeName(field)}");
+    }
+
+    private static string TypeName(RowField field) => field switch
+    {
+        RowField.Int => "whole number",
+        RowField.Float => "number",
+        RowField.Bool => "true or false",
+        _ => "text",
+    };
 
     private void Register(string key, int index, int exactRank, int anyCaseRank)
     {
+        Names.Add(key);
         _exact.TryAdd(key, (index, exactRank));
         if (!_anyCase.TryGetValue(key, out var known) || known.Rank < anyCaseRank)
         {
@@ -91,34 +163,4 @@ internal sealed class RowLayout
         index = rank = 0;
         return false;
     }
-
-    private static object? Convert(string key, JsonReader reader, Type type)
-    {
-        var token = reader.TokenType;
-        var value = reader.Value;
-        if (token == JsonToken.Null)
-        {
-            return type.IsValueType ? Activator.CreateInstance(type) : null;
-        }
-        if (type == typeof(int) && token == JsonToken.Integer && value is long whole and >= int.MinValue and <= int.MaxValue)
-        {
-            return (int)whole;
-        }
-        if (type == typeof(float) && token is JsonToken.Integer or JsonToken.Float && value is long or double)
-        {
-            return System.Convert.ToSingle(value, CultureInfo.InvariantCulture);
-        }
-        if (type == typeof(bool) && token == JsonToken.Boolean)
-        {
-            return value;
-        }
-        if (type == typeof(string) && token == JsonToken.String)
-        {
-            return value;
-        }
-        throw new InvalidDataException($"key \"{key}\" holds {token} {value}, which is not a {TypeName(type)}");
-    }
-
-    private static string TypeName(Type type) =>
-        type == typeof(int) ? "whole number" : type == typeof(float) ? "number" : type == typeof(bool) ? "true or false" : "text";
 }

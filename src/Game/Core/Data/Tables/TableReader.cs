@@ -22,7 +22,9 @@ internal static class TableReader
             {
                 DateParseHandling = DateParseHandling.None,
                 FloatParseHandling = FloatParseHandling.Double,
+                PropertyNameTable = layout.Names,
             };
+            var values = layout.NewValues();
             if (!reader.Read() || reader.TokenType == JsonToken.Null)
             {
                 return rows;
@@ -39,7 +41,7 @@ internal static class TableReader
                 }
                 try
                 {
-                    rows.Add((TRow)layout.Build(reader));
+                    rows.Add((TRow)layout.Build(reader, values));
                 }
                 catch (InvalidDataException ex)
                 {
