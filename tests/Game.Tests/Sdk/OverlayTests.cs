@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Services.Sdk.Ads;
 using LastBasement.Engine.Services.Sdk.Consent;
+using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Consent;
 using LastBasement.Game.Core.Sdk.Presentation;
 
@@ -65,6 +66,22 @@ public sealed class OverlayTests
         Assert.Contains("Survivors need you", UiTexts(f));
         f.RunFor(NotificationBanner.ShowSeconds + 0.1f);
         Assert.DoesNotContain("Survivors need you", UiTexts(f));
+    }
+
+    [Fact]
+    public void A_native_ad_fills_its_view_once_and_reports_its_revenue_as_native()
+    {
+        using var f = new SdkFixture(SdkFixture.NoRemoteValues);
+        var view = new SceneObject("Native").AddComponent<QelNativeUIView>();
+        MobileAdsManager.Initialize(f.Ads.aoaID, f.Ads.nativeID, f.Ads.InitNativeADCallback);
+        f.RunUntil(() => view.showing, 5f);
+        f.Step(3);
+
+        Assert.True(view.container.ActiveSelf);
+        Assert.Contains("Install", UiTexts(f));
+        var revenue = Assert.Single(f.Sdk.Attribution.AdRevenues);
+        Assert.Equal("Native", revenue.Values.Single(v => v.Key == "ad_format").Value);
+        Assert.Equal(f.Ads.nativeID, revenue.Values.Single(v => v.Key == "ad_unit_name").Value);
     }
 
     private static List<string> UiTexts(SdkFixture f)

@@ -39,7 +39,7 @@ public sealed class AdStripView : Renderer
             var y = view.Position == AdViewPosition.TopCenter ? Margin + size.Y / 2f : ReferenceScreen.Height - Margin - size.Y / 2f;
             var center = new Vector2(ReferenceScreen.Width / 2f, y);
             var back = view.BackgroundColor;
-            var fill = back.A == 0 ? OverlayPalette.Neutral : new Color(back.R, back.G, back.B, back.A);
+            var fill = back.A == 0 ? OverlayPalette.Neutral : OverlayPalette.Of(back);
             queue.UiShape(ShapeDraw.Rectangle(center, size, fill).WithOutline(OverlayPalette.PanelEdge, 3f));
             queue.UiText(new TextDraw(label + " (stand-in)", Font.Text, Math.Min(36f, size.Y * 0.4f), center, OverlayPalette.Ink).Centered());
         }

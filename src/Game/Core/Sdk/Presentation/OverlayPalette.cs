@@ -1,4 +1,5 @@
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Services.Sdk.Ads;
 
 namespace LastBasement.Game.Core.Sdk.Presentation;
 
@@ -16,4 +17,7 @@ public static class OverlayPalette
     public static readonly Color Decline = Color.FromHex("#7A3344");
     public static readonly Color Neutral = Color.FromHex("#4A3D66");
     public static readonly Color Reward = Color.FromHex("#7CE08A");
+
+    /// <summary>A colour the ad SDKs report, as the renderer takes it.</summary>
+    public static Color Of(AdColor color) => new(color.R, color.G, color.B, color.A);
 }
