@@ -69,6 +69,21 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void A_shown_banner_draws_a_strip_until_it_is_hidden()
+    {
+        using var f = new SdkFixture(SdkFixture.NoRemoteValues);
+        SdkPresentation.Build(f.Sdk);
+        f.Ads.InitBannerCallback();
+        f.Ads.ShowBanner();
+        f.RunFor(1f);
+        Assert.Contains("Banner ad (stand-in)", UiTexts(f));
+
+        f.Ads.HideBanner();
+        f.Step();
+        Assert.DoesNotContain("Banner ad (stand-in)", UiTexts(f));
+    }
+
+    [Fact]
     public void A_native_ad_fills_its_view_once_and_reports_its_revenue_as_native()
     {
         using var f = new SdkFixture(SdkFixture.NoRemoteValues);

@@ -1,5 +1,4 @@
 using LastBasement.Engine;
-using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Services.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Ads;
 

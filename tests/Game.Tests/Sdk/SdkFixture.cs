@@ -1,4 +1,3 @@
-using LastBasement.Engine;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Services.Sdk;
