@@ -97,8 +97,8 @@ public sealed class HandleAnalytics : Singleton<HandleAnalytics>, ICoreAnalytics
     public void LogEventWithParameter(string eventName, AnalyticsParam[] parameters) =>
         Sdk.LogEvent(eventName, parameters.Select(p => new AnalyticsParameter(p.Key, p.Value)).ToArray());
 
-    /// <summary>One text parameter per entry; an empty table sends nothing.</summary>
-    public void LogEventWithParameter(string eventName, Dictionary<string, string?> parameters)
+    /// <summary>One text parameter per entry, skipping an entry with neither key nor value; an empty table sends nothing.</summary>
+    public void LogEventWithParameter(string eventName, Dictionary<string, string> parameters)
     {
         if (parameters.Count == 0)
         {
@@ -107,18 +107,18 @@ public sealed class HandleAnalytics : Singleton<HandleAnalytics>, ICoreAnalytics
         var sent = new List<AnalyticsParameter>();
         foreach (var (key, value) in parameters)
         {
-            if (string.IsNullOrEmpty(key) && value is null)
+            if (string.IsNullOrEmpty(key) && string.IsNullOrEmpty(value))
             {
                 continue;
             }
             Log.Error("LogEvent " + eventName + "- Key = " + key + " -  Value =" + value);
-            sent.Add(new AnalyticsParameter(key, value ?? ""));
+            sent.Add(new AnalyticsParameter(key, value));
         }
         Sdk.LogEvent(eventName, sent.ToArray());
     }
 
     public void LogEventWithParams(string eventName, string paramKey, string paramValue) =>
-        LogEventWithParameter(eventName, new Dictionary<string, string?> { [paramKey] = paramValue });
+        LogEventWithParameter(eventName, new Dictionary<string, string> { [paramKey] = paramValue });
 
     /// <summary>The revenue of one impression: "value" is the one number sent as a number.</summary>
     public void LogAdImpression(string platform, string source, string unitName, string format, double value, string currency) =>

@@ -10,6 +10,7 @@ public sealed class HandleAttribution : Singleton<HandleAttribution>
 {
     public void LogEventLevelAchieved(int af_level, int af_score)
     {
+        LogLevelAchieved(af_level, af_score);
         Send("af_level_achieved", ("af_level", Text(af_level)), ("af_score", Text(af_score)));
     }
 
@@ -33,7 +34,7 @@ public sealed class HandleAttribution : Singleton<HandleAttribution>
 
     public void LogEventLevelAchieved(string af_game_type, int af_level, int af_score)
     {
-        Log.Info("Attribution EVENT LogEventLevelAchieved: af_level:" + Text(af_level) + " / af_score:" + Text(af_score));
+        LogLevelAchieved(af_level, af_score);
         Send("af_level_achieved_mini", ("af_level", Text(af_level)), ("af_score", Text(af_score)), ("af_game_type", af_game_type));
     }
 
@@ -51,6 +52,9 @@ public sealed class HandleAttribution : Singleton<HandleAttribution>
     /// <summary>The ad revenue of one impression; the mediation type is always the mediation platform's.</summary>
     public void LogAdRevenue(string monetizationNetwork, double eventRevenue, string revenueCurrency, Dictionary<string, string> dic) =>
         SdkRuntime.Current.Attribution.LogAdRevenue(monetizationNetwork, AdMediationStandIn.PlatformName, eventRevenue, revenueCurrency, dic);
+
+    private static void LogLevelAchieved(int level, int score) =>
+        Log.Info("Attribution EVENT LogEventLevelAchieved: af_level:" + Text(level) + " / af_score:" + Text(score));
 
     private static void Send(string eventName, params (string Key, string Value)[] values) =>
         SdkRuntime.Current.Attribution.SendEvent(eventName, values.ToDictionary(v => v.Key, v => v.Value));
