@@ -1,4 +1,5 @@
 using System.Globalization;
+using LastBasement.Engine.Services.Sdk;
 
 namespace LastBasement.App;
 
@@ -13,6 +14,12 @@ public sealed record AppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>How the simulated ad network answers: ready, none, fail or slow; the settings decide when absent.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Debug path: shows a rewarded ad as soon as one is loaded.</summary>
+    public bool ShowRewarded { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -25,9 +32,14 @@ public sealed record AppOptions
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--ads" => options with { Ads = AdsMode(Value()) },
+                "--show-rewarded" => options with { ShowRewarded = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }
         return options;
     }
+
+    private static string AdsMode(string value) =>
+        SdkSettingsLoader.ParseAdsMode(value) is not null ? value : throw new ArgumentException($"--ads must be ready, none, fail or slow, not '{value}'");
 }

@@ -6,6 +6,12 @@ using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
 using LastBasement.Engine;
 using LastBasement.Engine.Services;
+using LastBasement.Engine.Services.Sdk;
+using LastBasement.Game.Core.Sdk;
+using LastBasement.Game.Core.Sdk.Ads;
+using LastBasement.Game.Core.Sdk.Consent;
+using LastBasement.Game.Core.Sdk.Notifications;
+using LastBasement.Game.Core.Sdk.Presentation;
 
 AppOptions options;
 try
@@ -15,7 +21,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded]");
     return 2;
 }
 
@@ -29,8 +35,23 @@ if (options.Seed is { } seed)
     Rng.Seed(seed);
 }
 
-return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, _ =>
+var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
+
+return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, engine =>
 {
+    SdkTickSystem.Install(engine.Loop, sdk);
+    var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
+    SdkPresentation.Build(sdk);
+    // What the loading scene and the first page will do once they exist: start the ads, then ask for consent.
+    ads.Init();
+    ads.ShowAOA(null, false);
+    GDPRScript.Instance?.CallGDPR();
+    if (options.ShowRewarded)
+    {
+        var home = new SceneObject(nameof(Home));
+        Scenes.KeepAcrossLoads(home);
+        home.AddComponent<Home>().showRewardWhenReady = true;
+    }
     DuskScene.Register();
     Scenes.LoadAsync(DuskScene.BuildIndex);
 });
