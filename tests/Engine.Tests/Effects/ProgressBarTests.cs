@@ -72,6 +72,22 @@ public sealed class ProgressBarTests : GameTest
         Assert.Equal(new Vector2(2.4f, 0.6f), back.Size);
     }
 
+    [Fact]
+    public void Nine_slice_sprites_replace_the_drawn_track_and_fill_tinted_by_their_colours()
+    {
+        var bar = Bar(FillAxis.Horizontal);
+        var frame = new Sprite("frame", Texture.Solid("frame"), borders: SliceBorders.All(0));
+        bar.BackgroundSprite = frame;
+        bar.FillSprite = frame;
+        bar.Fill = 0.5f;
+
+        Game.Step();
+
+        var sprites = DrawnFrame.Sprites(Services.Queue);
+        Assert.Equal([(bar.BackgroundColor, new Vector2(1.2f, 1.2f)), (FillColor, new Vector2(0.5f, 1f))], sprites.Select(s => (s.Tint, s.Size)));
+        Assert.DoesNotContain(DrawnFrame.Shapes(Services.Queue), s => s.Fill == FillColor || s.Fill == bar.BackgroundColor);
+    }
+
     // A 1.2 × 1.2 bar with a 0.1 frame inset leaves a 1 × 1 fill area centred on (3, 2).
     private static ProgressBar Bar(FillAxis axis)
     {

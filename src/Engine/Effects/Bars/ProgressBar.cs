@@ -8,6 +8,7 @@ namespace LastBasement.Engine.Effects.Bars;
 /// A world-space bar, e.g. a health bar over a unit: a rounded track, a fill that shrinks towards its left
 /// (or bottom) edge as <see cref="Fill"/> drops, an optional dark frame and a soft shadow below. Sizes are
 /// world units before the object's scale; the bar sits centred on its object and does not rotate.
+/// Authored art can replace the drawn track and fill: centre-pivoted nine-slice sprites, tinted by the colours.
 /// </summary>
 public sealed class ProgressBar : Renderer
 {
@@ -23,6 +24,12 @@ public sealed class ProgressBar : Renderer
     }
 
     public FillAxis Axis { get; set; } = FillAxis.Horizontal;
+
+    /// <summary>Drawn as the track instead of the rounded shape when set.</summary>
+    public Sprite? BackgroundSprite { get; set; }
+
+    /// <summary>Drawn as the fill instead of the rounded shape when set.</summary>
+    public Sprite? FillSprite { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.FromHex("#1D1233D9");
 
@@ -63,7 +70,7 @@ public sealed class ProgressBar : Renderer
         {
             queue.Shape(ShapeDraw.RoundedRectangle(center - new Vector2(0f, ShadowOffset), size, radius, ShadowColor), SortingLayer, SortingOrder);
         }
-        queue.Shape(ShapeDraw.RoundedRectangle(center, size, radius, BackgroundColor), SortingLayer, SortingOrder);
+        Part(queue, BackgroundSprite, center, size, BackgroundColor);
         var inset = OutlineThickness + Padding;
         var inner = Vector2.Max(Vector2.Zero, size - new Vector2(2f * inset));
         if (_fill > 0f && inner.X > 0f && inner.Y > 0f)
@@ -72,11 +79,23 @@ public sealed class ProgressBar : Renderer
             var start = center - inner / 2f;
             var fillCenter = start + filled / 2f;
             fillCenter = Axis == FillAxis.Horizontal ? fillCenter with { Y = center.Y } : fillCenter with { X = center.X };
-            queue.Shape(ShapeDraw.RoundedRectangle(fillCenter, filled, MathF.Min(inner.X, inner.Y) / 2f, FillColor), SortingLayer, SortingOrder);
+            Part(queue, FillSprite, fillCenter, filled, FillColor);
         }
         if (OutlineThickness > 0f)
         {
             queue.Shape(ShapeDraw.RoundedRectangle(center, size, radius, Color.Transparent).WithOutline(OutlineColor, OutlineThickness), SortingLayer, SortingOrder);
+        }
+    }
+
+    private void Part(RenderQueue queue, Sprite? sprite, Vector2 center, Vector2 size, Color color)
+    {
+        if (sprite is not null)
+        {
+            queue.Sprite(new SpriteDraw(sprite, center) { Size = size, Tint = color }, SortingLayer, SortingOrder);
+        }
+        else
+        {
+            queue.Shape(ShapeDraw.RoundedRectangle(center, size, MathF.Min(size.X, size.Y) / 2f, color), SortingLayer, SortingOrder);
         }
     }
 }
