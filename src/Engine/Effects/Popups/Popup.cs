@@ -1,0 +1,142 @@
+using System.Numerics;
+using LastBasement.Engine.Framework;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
+using LastBasement.Engine.Tweening;
+
+namespace LastBasement.Engine.Effects.Popups;
+
+/// <summary>
+/// One floating popup in flight, taken from the shared pool by <see cref="PopupTemplate.Spawn(Vector3, string)"/>.
+/// Its line is split into text and inline sprites and measured once at spawn, so drawing allocates nothing.
+/// </summary>
+public sealed class Popup : Renderer
+{
+    private readonly List<RichTextRun> _runs = [];
+    private readonly List<float> _widths = [];
+    private PopupTemplate? _template;
+    private Pool? _pool;
+    private Vector3 _origin;
+    private float _lineWidth;
+
+    public string Text { get; private set; } = "";
+
+    public IReadOnlyList<RichTextRun> Runs => _runs;
+
+    /// <summary>Scaled seconds since spawn.</summary>
+    public float Age { get; private set; }
+
+    /// <summary>The share of the lifetime gone, 0..1.</summary>
+    public float Progress => _template is { Duration: > 0f } template ? Math.Clamp(Age / template.Duration, 0f, 1f) : 1f;
+
+    public Vector3 CurrentPosition => _origin + new Vector3(0f, (_template?.RiseDistance ?? 0f) * Easing.Evaluate(_template?.RiseEase ?? Ease.Linear, Progress), 0f);
+
+    public float CurrentScale
+    {
+        get
+        {
+            if (_template is not { ScalePunch: not 0f, PunchDuration: > 0f } template || Age >= template.PunchDuration)
+            {
+                return 1f;
+            }
+            return 1f + template.ScalePunch * (1f - Easing.Evaluate(Ease.OutQuad, Age / template.PunchDuration));
+        }
+    }
+
+    public float CurrentOpacity => _template is null ? 0f : Math.Clamp(_template.Fade.Evaluate(Progress), 0f, 1f);
+
+    internal void Show(PopupTemplate template, Pool pool, Vector3 worldPos, string text)
+    {
+        _template = template;
+        _pool = pool;
+        _origin = worldPos;
+        Transform.Position = worldPos;
+        Age = 0f;
+        Text = text;
+        SortingLayer = template.SortingLayer;
+        SortingOrder = template.SortingOrder;
+        RichText.Parse(text, template.Sprites, _runs);
+        Measure(template);
+    }
+
+    protected override void Update()
+    {
+        if (_template is null)
+        {
+            return;
+        }
+        Age += SceneObject.Engine.Clock.DeltaTime;
+        Transform.Position = CurrentPosition;
+        if (Age >= _template.Duration)
+        {
+            _template = null;
+            _pool?.Despawn(SceneObject);
+        }
+    }
+
+    protected override void Submit(RenderQueue queue)
+    {
+        if (_template is not { } template)
+        {
+            return;
+        }
+        var opacity = CurrentOpacity;
+        if (opacity <= 0f)
+        {
+            return;
+        }
+        var scale = CurrentScale;
+        var size = template.FontSize * scale;
+        var center = CurrentPosition;
+        var x = center.X - _lineWidth * scale / 2f;
+        for (var i = 0; i < _runs.Count; i++)
+        {
+            var run = _runs[i];
+            var width = _widths[i] * scale;
+            if (run.IsSprite)
+            {
+                if (template.Sprites.TryGet(run.SpriteIndex, out var sprite))
+                {
+                    var draw = new SpriteDraw(sprite, new Vector2(x + width / 2f, center.Y)) { Size = new Vector2(width, size), Tint = Color.White.MultiplyAlpha(opacity) };
+                    queue.Sprite(draw, SortingLayer, SortingOrder);
+                }
+            }
+            else
+            {
+                var draw = new TextDraw(run.Text!, template.Font, size, new Vector2(x, center.Y), template.Color.MultiplyAlpha(opacity))
+                {
+                    Align = HorizontalAlign.Left,
+                    VerticalAlign = VerticalAlign.Middle,
+                };
+                if (template.OutlineThickness > 0f)
+                {
+                    draw = draw.WithOutline(template.OutlineColor.MultiplyAlpha(opacity), template.OutlineThickness * scale);
+                }
+                queue.Text(draw, SortingLayer, SortingOrder);
+            }
+            x += width;
+        }
+    }
+
+    private void Measure(PopupTemplate template)
+    {
+        _widths.Clear();
+        _lineWidth = 0f;
+        foreach (var run in _runs)
+        {
+            float width;
+            if (run.IsSprite)
+            {
+                width = template.Sprites.TryGet(run.SpriteIndex, out var sprite)
+                    ? template.FontSize * sprite.WorldSize.X / sprite.WorldSize.Y
+                    : 0f;
+            }
+            else
+            {
+                width = Services.TextMeasurer.Measure(template.Font, template.FontSize, run.Text!).X;
+            }
+            _widths.Add(width);
+            _lineWidth += width;
+        }
+    }
+}
