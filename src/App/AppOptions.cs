@@ -13,6 +13,9 @@ public sealed record AppOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Opens the widget gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -25,6 +28,7 @@ public sealed record AppOptions
                 "--screenshot" => options with { ScreenshotPath = Value() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--gallery" => options with { Gallery = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }

@@ -1,5 +1,6 @@
 using LastBasement.App;
 using LastBasement.App.Demo;
+using LastBasement.App.Gallery;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
@@ -15,7 +16,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--gallery]");
     return 2;
 }
 
@@ -31,6 +32,12 @@ if (options.Seed is { } seed)
 
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, _ =>
 {
+    if (options.Gallery)
+    {
+        GalleryScene.Register();
+        Scenes.LoadAsync(GalleryScene.BuildIndex);
+        return;
+    }
     DuskScene.Register();
     Scenes.LoadAsync(DuskScene.BuildIndex);
 });
