@@ -10,15 +10,27 @@ internal sealed class GalleryChip : Behaviour, IBeginDragHandler, IDragHandler, 
     private Transform? _home;
     private bool _taken;
 
+    /// <summary>A full-screen rect drawn above the slots, that the chip rides on while dragged.</summary>
+    public Transform? DragLayer { get; set; }
+
+    private UiRect Rect => GetComponent<UiRect>()!;
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         _home = Transform.Parent;
         _taken = false;
+        if (DragLayer is not null)
+        {
+            var screen = Rect.ScreenRect;
+            var size = Rect.Size;
+            Transform.SetParent(DragLayer, keepWorldPosition: false);
+            Rect.Place(Alignment.UpperLeft, new Vector2(screen.X, -screen.Y), size);
+        }
         // The slot under the pointer must be the raycast hit for the drop, not the chip itself.
         SetRaycast(false);
     }
 
-    public void OnDrag(PointerEventData eventData) => GetComponent<UiRect>()!.AnchoredPosition += eventData.AnchoredDelta;
+    public void OnDrag(PointerEventData eventData) => Rect.AnchoredPosition += eventData.AnchoredDelta;
 
     public void OnEndDrag(PointerEventData eventData)
     {
@@ -33,10 +45,9 @@ internal sealed class GalleryChip : Behaviour, IBeginDragHandler, IDragHandler, 
     public void SettleIn(Transform parent)
     {
         _taken = true;
-        var rect = GetComponent<UiRect>()!;
-        var size = rect.Size;
+        var size = Rect.Size;
         Transform.SetParent(parent, keepWorldPosition: false);
-        rect.Place(Alignment.MiddleCenter, Vector2.Zero, size);
+        Rect.Place(Alignment.MiddleCenter, Vector2.Zero, size);
     }
 
     private void SetRaycast(bool on)

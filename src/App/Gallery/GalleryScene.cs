@@ -28,7 +28,7 @@ internal static class GalleryScene
         var canvas = UiGallery.Build();
         var controls = canvas.Transform.Children.First(c => c.SceneObject.Name == "Controls");
         ButtonStates(controls);
-        DragAndDrop(controls);
+        DragAndDrop(controls, canvas.Transform);
         Figure(controls, services.Loop.Assets);
     }
 
@@ -46,7 +46,7 @@ internal static class GalleryScene
         UiBuilder.Button(row.Transform, "Disabled", "DISABLED").Interactable = false;
     }
 
-    private static void DragAndDrop(Transform parent)
+    private static void DragAndDrop(Transform parent, Transform dragLayer)
     {
         var home = UiBuilder.Panel(parent, "Chip Home", UiSkin.PanelLight, shadow: false);
         home.Rect.Place(Alignment.LowerLeft, new Vector2(40f, 40f), new Vector2(130f, 130f));
@@ -57,7 +57,7 @@ internal static class GalleryScene
         var chip = UiBuilder.Image(home.Transform, "Chip", UiSkinSprites.Button, UiSkin.Positive);
         chip.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(96f, 96f));
         UiBuilder.Text(chip.Transform, "Label", "➡", color: UiSkin.Outline).RaycastTarget = false;
-        chip.AddComponent<GalleryChip>();
+        chip.AddComponent<GalleryChip>().DragLayer = dragLayer;
     }
 
     private static void Figure(Transform parent, AssetRegistry assets)
