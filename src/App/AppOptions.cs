@@ -20,6 +20,9 @@ public sealed record AppOptions
     /// <summary>Debug path: shows a rewarded ad as soon as one is loaded.</summary>
     public bool ShowRewarded { get; init; }
 
+    /// <summary>Opens the widget gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -34,6 +37,7 @@ public sealed record AppOptions
                 "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--ads" => options with { Ads = AdsMode(Value()) },
                 "--show-rewarded" => options with { ShowRewarded = true },
+                "--gallery" => options with { Gallery = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }

@@ -1,5 +1,6 @@
 using LastBasement.App;
 using LastBasement.App.Demo;
+using LastBasement.App.Gallery;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
@@ -21,7 +22,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery]");
     return 2;
 }
 
@@ -39,6 +40,12 @@ var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
 
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, engine =>
 {
+    if (options.Gallery)
+    {
+        GalleryScene.Register();
+        Scenes.LoadAsync(GalleryScene.BuildIndex);
+        return;
+    }
     SdkTickSystem.Install(engine.Loop, sdk);
     var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
     SdkPresentation.Build(sdk);

@@ -9,7 +9,7 @@ namespace LastBasement.Engine.Desktop;
 
 /// <summary>
 /// Draws render queues into the Raylib window: the reference screen letterboxed with black bars,
-/// the world pass through the queue's camera, then the UI pass.
+/// the world pass through the queue's camera, then the UI pass, its clipped runs scissored to their masks.
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -39,14 +39,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Render(RenderQueue queue)
     {
-        var (offset, size) = Letterbox.Viewport;
+        var (offset, _) = Letterbox.Viewport;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(BarColor);
-        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        var viewport = ViewportScissor();
+        Scissor(viewport);
         Raylib.BeginMode2D(new Camera2D(offset, Vector2.Zero, 0f, Letterbox.Scale));
         Raylib.DrawRectangle(0, 0, ReferenceScreen.Width, ReferenceScreen.Height, queue.ClearColor.ToRaylib());
         DrawPass(queue, queue.WorldEntries, PassSpace.World(queue.Camera));
-        DrawPass(queue, queue.UiEntries, PassSpace.Ui);
+        DrawUiPass(queue, viewport);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         // Read the frame back before it is presented, while the back buffer still holds it.
@@ -73,6 +74,38 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _textures.Dispose();
         _fonts.Dispose();
     }
+
+    // Unclipped entries draw under the viewport scissor; each clip run under its mask, cut to the viewport.
+    private void DrawUiPass(RenderQueue queue, ScissorRect viewport)
+    {
+        var entries = queue.UiEntries;
+        var next = 0;
+        foreach (var clip in queue.UiClips)
+        {
+            DrawPass(queue, entries[next..clip.FirstEntry], PassSpace.Ui);
+            var window = WindowScissor(clip).Intersect(viewport);
+            if (!window.IsEmpty)
+            {
+                Scissor(window);
+                DrawPass(queue, entries.Slice(clip.FirstEntry, clip.Count), PassSpace.Ui);
+                Scissor(viewport);
+            }
+            next = clip.FirstEntry + clip.Count;
+        }
+        DrawPass(queue, entries[next..], PassSpace.Ui);
+    }
+
+    private ScissorRect ViewportScissor()
+    {
+        var (offset, size) = Letterbox.Viewport;
+        return ScissorRect.Covering(offset, offset + size);
+    }
+
+    private ScissorRect WindowScissor(UiClip clip) =>
+        ScissorRect.Covering(Letterbox.ReferenceToWindow(clip.Position), Letterbox.ReferenceToWindow(clip.Position + clip.Size));
+
+    // Starting a scissor flushes what was batched under the previous one.
+    private static void Scissor(ScissorRect rect) => Raylib.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
 
     private void DrawPass(RenderQueue queue, ReadOnlySpan<DrawEntry> entries, PassSpace space)
     {

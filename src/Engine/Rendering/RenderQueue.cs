@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace LastBasement.Engine.Rendering;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class RenderQueue
     private readonly CommandBuffer<TextDraw> _texts = new();
     private readonly CommandBuffer<DrawEntry> _world = new();
     private readonly CommandBuffer<DrawEntry> _ui = new();
+    private readonly CommandBuffer<UiClip> _uiClips = new();
     private ulong[] _sortKeys = new ulong[64];
     private DrawEntry[] _sortScratch = new DrawEntry[64];
     private bool _worldSorted = true;
@@ -38,6 +41,9 @@ public sealed class RenderQueue
     /// <summary>The UI pass in drawing order.</summary>
     public ReadOnlySpan<DrawEntry> UiEntries => _ui.Items;
 
+    /// <summary>The runs of the UI pass that are drawn clipped, in entry order, not overlapping.</summary>
+    public ReadOnlySpan<UiClip> UiClips => _uiClips.Items;
+
     public void Clear()
     {
         _sprites.Clear();
@@ -45,6 +51,7 @@ public sealed class RenderQueue
         _texts.Clear();
         _world.Clear();
         _ui.Clear();
+        _uiClips.Clear();
         _worldSorted = true;
     }
 
@@ -62,6 +69,21 @@ public sealed class RenderQueue
     public void UiShape(in ShapeDraw draw) => _ui.Add(new DrawEntry(DrawKind.Shape, _shapes.Add(draw)));
 
     public void UiText(in TextDraw draw) => _ui.Add(new DrawEntry(DrawKind.Text, _texts.Add(draw)));
+
+    /// <summary>Clips <paramref name="count"/> UI entries from <paramref name="firstEntry"/> to a reference-pixel rectangle (y down).</summary>
+    public void ClipUi(int firstEntry, int count, Vector2 position, Vector2 size)
+    {
+        if (count <= 0)
+        {
+            return;
+        }
+        var previousEnd = _uiClips.Count == 0 ? 0 : _uiClips[_uiClips.Count - 1].FirstEntry + _uiClips[_uiClips.Count - 1].Count;
+        if (firstEntry < previousEnd || firstEntry + count > _ui.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(firstEntry), $"UI clip {firstEntry}+{count} overlaps an earlier clip or runs past the {_ui.Count} UI entries.");
+        }
+        _uiClips.Add(new UiClip(firstEntry, count, position, size));
+    }
 
     public ref readonly SpriteDraw GetSprite(int index) => ref _sprites[index];
 

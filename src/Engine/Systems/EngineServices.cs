@@ -2,23 +2,27 @@ using System.Runtime.CompilerServices;
 using LastBasement.Engine.Animation.Components;
 using LastBasement.Engine.Audio;
 using LastBasement.Engine.Input;
+using LastBasement.Engine.Navigation;
 using LastBasement.Engine.Physics;
 using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
 using LastBasement.Engine.Tweening;
+using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Systems;
 
 /// <summary>
-/// Binds input, physics, animation, tweens, audio and rendering to one engine loop: <see cref="Install"/> plugs
-/// a system into each frame phase and the components of the scene find their devices here.
+/// Binds input, physics, animation, tweens, audio, rendering and the UI to one engine loop: <see cref="Install"/>
+/// plugs a system into each frame phase and the components of the scene find their devices here.
 /// <list type="bullet">
-/// <item>Input phase: the input snapshot is taken, then the pointer is dispatched.</item>
+/// <item>Input phase: the input snapshot is taken, the pointer is dispatched (a press on UI never reaches a
+/// world target), then the UI turns the same snapshot into its events.</item>
 /// <item>Each physics step, after the fixed-step hooks: collider poses are pushed from their transforms, then the world steps (trigger hooks fire).</item>
 /// <item>Animation phase: every active skeleton advances by the scaled frame time.</item>
 /// <item>Tweens phase: the tween runner advances on scaled and unscaled time.</item>
-/// <item>Render phase: the audio device updates, the queue is cleared and filled by every active renderer in sorting order, then drawn.</item>
+/// <item>Render phase: the audio device updates, the queue is cleared and filled by every active renderer in
+/// sorting order, the UI pass and its clip runs are added, then the backend draws it.</item>
 /// </list>
 /// </summary>
 public sealed class EngineServices
@@ -32,7 +36,7 @@ public sealed class EngineServices
         Audio = options.AudioDevice ?? new SilentAudioDevice();
         RenderBackend = options.RenderBackend;
         TextMeasurer = options.TextMeasurer
-            ?? (RenderBackend is null ? new ApproximateTextMeasurer() : new BackendTextMeasurer(RenderBackend));
+            ?? (RenderBackend is null ? ApproximateTextMeasurer.Instance : new BackendTextMeasurer(RenderBackend));
         SortingLayers = options.SortingLayers ?? SortingLayerRegistry.Shared;
     }
 
@@ -59,7 +63,11 @@ public sealed class EngineServices
 
     public IAudioDevice Audio { get; }
 
+    /// <summary>The one tween runner: ticked once per frame in the Tweens phase, and <see cref="Tweening.Tweens.Current"/>.</summary>
     public TweenRunner Tweens { get; } = new();
+
+    /// <summary>The canvases, their events and their pass of the queue.</summary>
+    public UiSystem Ui { get; private set; } = null!;
 
     internal RendererRegistry Renderers { get; } = new();
 
@@ -89,12 +97,24 @@ public sealed class EngineServices
         loop.AddSystem(FramePhase.Tweens, new TweenSystem(services));
         loop.AddSystem(FramePhase.Render, new AudioSystem(services));
         loop.AddSystem(FramePhase.Render, new RenderSystem(services));
+        services.InstallUi();
+        loop.AddSystem(FramePhase.Render, new PresentSystem(services));
         ContentAssets.RegisterAudio(loop.Assets);
         if (loop == EngineLoop.Current)
         {
             Tweening.Tweens.Current = services.Tweens;
         }
         return services;
+    }
+
+    // The UI reads the snapshot the input system took (no second sample) and submits after the world renderers.
+    private void InstallUi()
+    {
+        Ui = UiSystem.Install(Loop, Input, Queue);
+        Ui.TextMeasurer = TextMeasurer;
+        Pointer.Register(new UiPointerShield(Ui.Events), PointerSpace.Ui);
+        // A tap during a screen transition could start a second one or act on a leaving screen.
+        Ui.Events.AddInputBlocker(static () => ScreenNavigation.IsAnyInTransition);
     }
 
     /// <summary>The services of the engine <paramref name="sceneObject"/> lives in.</summary>

@@ -1,6 +1,6 @@
 namespace LastBasement.Engine.Systems;
 
-/// <summary>Render phase: a fresh queue filled by every active renderer in sorting order, then drawn by the backend, if any.</summary>
+/// <summary>Render phase, first: a fresh queue filled by every active renderer in sorting order (the UI pass follows).</summary>
 internal sealed class RenderSystem(EngineServices services) : IFrameSystem
 {
     public void Run()
@@ -8,6 +8,5 @@ internal sealed class RenderSystem(EngineServices services) : IFrameSystem
         var queue = services.Queue;
         queue.Clear();
         services.Renderers.SubmitAll(queue);
-        services.RenderBackend?.Render(queue);
     }
 }

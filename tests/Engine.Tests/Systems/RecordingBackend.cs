@@ -3,7 +3,7 @@ using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-/// <summary>A render backend that only notes each frame it is handed, with how much the world pass held.</summary>
+/// <summary>A render backend that only notes each frame it is handed, with how much the world and UI passes held.</summary>
 public sealed class RecordingBackend(Support.Journal journal) : IRenderBackend
 {
     public int WindowWidth => ReferenceScreen.Width;
@@ -14,9 +14,15 @@ public sealed class RecordingBackend(Support.Journal journal) : IRenderBackend
 
     public int LastWorldCount { get; private set; }
 
+    public int LastUiCount { get; private set; }
+
+    public UiClip[] LastUiClips { get; private set; } = [];
+
     public void Render(RenderQueue queue)
     {
         LastWorldCount = queue.WorldCount;
+        LastUiCount = queue.UiCount;
+        LastUiClips = queue.UiClips.ToArray();
         journal.Add("backend render");
     }
 

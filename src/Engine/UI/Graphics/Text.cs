@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.UI;
 

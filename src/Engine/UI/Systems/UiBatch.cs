@@ -1,4 +1,5 @@
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.UI;
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.UI;
 
@@ -9,7 +10,8 @@ namespace LastBasement.Engine.UI;
 /// The UI of one engine. <see cref="Install"/> plugs two systems into the loop: in the Input phase the event
 /// system turns the frame's <see cref="InputState"/> into pointer events (after updating it from a source,
 /// when one is given, as headless runs do); in the Render phase every canvas is solved and its graphics are
-/// submitted to the queue's UI pass in draw order, with <see cref="ClipRuns"/> naming the masked entries.
+/// submitted to the queue's UI pass in draw order, with <see cref="ClipRuns"/> naming the masked entries, which
+/// are handed to the queue as its UI clips for the backend to scissor.
 /// </summary>
 public sealed class UiSystem
 {
@@ -115,6 +117,12 @@ public sealed class UiSystem
                 // One broken graphic must not blank the rest of the UI.
                 Log.Exception(ex, $"Drawing {graphic} failed");
             }
+        }
+        var runs = _batch.Runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            Queue.ClipUi(run.FirstEntry, run.Count, run.Clip.Min, run.Clip.Size);
         }
     }
 

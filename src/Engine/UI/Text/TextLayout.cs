@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.UI;
 
