@@ -3,6 +3,7 @@ using LastBasement.Bench;
 // One sub-command per area; each figure is printed as "name: value unit" so runs can be compared.
 var areas = new SortedDictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
+    ["engine"] = EngineBench.Run,
 };
 
 if (args.Length == 0 || !areas.TryGetValue(args[0], out var run))

@@ -1,0 +1,13 @@
+namespace LastBasement.Engine;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    ScaledSeconds,
+    UnscaledSeconds,
+    Until,
+    While,
+    Routine,
+    Task,
+}

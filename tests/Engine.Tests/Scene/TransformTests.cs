@@ -1,0 +1,82 @@
+using System.Numerics;
+using LastBasement.Engine.Tests.Support;
+
+namespace LastBasement.Engine.Tests.Scene;
+
+public sealed class TransformTests : EngineTest
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_position_goes_through_the_parent_scale_rotation_and_position()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalRotation = 90;
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var child = new SceneObject("child", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+
+        Near(new Vector3(10, 2, 0), child.Transform.Position);
+        Near(new Vector3(10, 2, 0), parent.Transform.TransformPoint(new Vector3(1, 0, 0)));
+        Near(new Vector3(-1, 0, 0), parent.Transform.Up);
+        child.Transform.Position = new Vector3(10, 4, 0);
+        Near(new Vector3(2, 0, 0), child.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Set_parent_keeps_the_world_position_unless_told_not_to(bool keepWorldPosition)
+    {
+        var gate = new SceneObject("gate");
+        gate.Transform.LocalPosition = new Vector3(5, 1, 0);
+        gate.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var zombie = new SceneObject("zombie");
+        zombie.Transform.LocalPosition = new Vector3(3, 3, 0);
+
+        zombie.Transform.SetParent(gate.Transform, keepWorldPosition);
+
+        Assert.Same(gate.Transform, zombie.Transform.Parent);
+        Assert.Equal(new[] { zombie.Transform }, gate.Transform.Children);
+        Assert.DoesNotContain(zombie, Scenes.ActiveScene.RootObjects);
+        Near(keepWorldPosition ? new Vector3(3, 3, 0) : new Vector3(2, 4, 0), zombie.Transform.Position);
+        Near(keepWorldPosition ? Vector3.One : new Vector3(-1, 1, 1), zombie.Transform.LossyScale);
+    }
+
+    [Fact]
+    public void A_transform_cannot_become_its_own_ancestor_and_reparenting_follows_activity()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root.Transform);
+        var hidden = new SceneObject("hidden");
+        hidden.SetActive(false);
+
+        Assert.Throws<ArgumentException>(() => root.Transform.SetParent(child.Transform));
+        child.Transform.SetParent(hidden.Transform);
+
+        Assert.False(child.ActiveInHierarchy);
+        child.Transform.SetParent(null);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.Contains(child, Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
+    public void Components_are_found_by_interface_in_hierarchy_order_including_inactive_children()
+    {
+        var root = new SceneObject("root");
+        var a = new SceneObject("a", root.Transform).AddComponent<Probe>();
+        var inactive = new SceneObject("b", root.Transform);
+        inactive.SetActive(false);
+        var b = inactive.AddComponent<Probe>();
+        var c = new SceneObject("c", a.Transform).AddComponent<Probe>();
+
+        Assert.Equal(new[] { a, c, b }, root.GetComponentsInChildren<Behaviour>());
+        Assert.Equal(new[] { a, c }, root.GetComponentsInChildren<Probe>(includeInactive: false));
+        Assert.Same(a, root.GetComponentInChildren<Probe>());
+        Assert.Null(root.GetComponent<Probe>());
+        Assert.Same(b, inactive.GetOrAddComponent<Probe>());
+        Assert.Same(root.GetOrAddComponent<Probe>(), root.GetComponent<Probe>());
+    }
+}
