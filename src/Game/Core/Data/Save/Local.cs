@@ -1,0 +1,10 @@
+namespace LastBasement.Game.Core.Data.Save;
+
+/// <summary>Base of the local settings class, kept apart from the user files.</summary>
+public abstract class Local<T> : SaveStore
+    where T : Local<T>, new()
+{
+    private static T? instance;
+
+    public static T Instance => instance ??= new T();
+}

@@ -1,0 +1,10 @@
+namespace LastBasement.Game.Core.Data.Save;
+
+/// <summary>Base of the user save classes: one object per class, created on first access and never replaced.</summary>
+public abstract class User<T> : SaveStore
+    where T : User<T>, new()
+{
+    private static T? instance;
+
+    public static T Instance => instance ??= new T();
+}

@@ -1,0 +1,10 @@
+using LastBasement.Game.Core.Data.Tables.Rows;
+
+namespace LastBasement.Game.Core.Data.Tables;
+
+/// <summary>The enemies' stats per level.</summary>
+public sealed class EnemyStatMaster : MasterTable<EnemyStatMaster, EnemyStatMasterData>
+{
+    public EnemyStatMasterData? GetByEnemyId(int enemyId, int level) =>
+        First(r => r.enemyId == enemyId && r.level == level, "EnemyStat data with EnemyId {0} and Level {1} not found!", enemyId, level);
+}

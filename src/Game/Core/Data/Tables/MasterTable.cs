@@ -1,0 +1,58 @@
+using LastBasement.Engine.Logging;
+
+namespace LastBasement.Game.Core.Data.Tables;
+
+/// <summary>
+/// A table of rows in file order, with the lookup forms every table uses. Lookups scan from the first row;
+/// a one-row lookup returns the first match.
+/// </summary>
+public abstract class MasterTable<T, TRow> : Master<T>
+    where T : MasterTable<T, TRow>, new()
+{
+    private List<TRow>? _rows;
+
+    /// <summary>The stored rows in file order; empty before loading.</summary>
+    public IReadOnlyList<TRow> Rows => (IReadOnlyList<TRow>?)_rows ?? Array.Empty<TRow>();
+
+    /// <summary>Whether the table has been loaded.</summary>
+    public bool IsLoaded => _rows is not null;
+
+    public override void LoadData(string path) => _rows = TableReader.Read<TRow>(LoadJsonFromFile(path), path);
+
+    /// <summary>The first matching row; on a miss logs the miss text (filled with the arguments) and returns nothing.</summary>
+    protected TRow? First(Func<TRow, bool> match, string missText, params object[] args)
+    {
+        foreach (var row in Rows)
+        {
+            if (match(row))
+            {
+                return row;
+            }
+        }
+        Log.Error(missText, args);
+        return default;
+    }
+
+    /// <summary>The first matching row, or nothing, silently.</summary>
+    protected TRow? FirstOrNone(Func<TRow, bool> match) => Rows.FirstOrDefault(match);
+
+    /// <summary>A new array of every matching row.</summary>
+    protected TRow[] All(Func<TRow, bool> match) => Rows.Where(match).ToArray();
+
+    /// <summary>A new list of every matching row; logs the miss text when it is empty.</summary>
+    protected List<TRow> AllOrWarn(Func<TRow, bool> match, string missText, params object[] args)
+    {
+        var found = Rows.Where(match).ToList();
+        if (found.Count == 0)
+        {
+            Log.Error(missText, args);
+        }
+        return found;
+    }
+
+    /// <summary>The first row of each distinct key, in order of first appearance.</summary>
+    protected TRow[] FirstOfEach<TKey>(Func<TRow, TKey> key) => Rows.DistinctBy(key).ToArray();
+
+    /// <summary>A new array copy of the whole table.</summary>
+    protected TRow[] Copy() => Rows.ToArray();
+}

@@ -1,0 +1,10 @@
+using LastBasement.Game.Core.Data.Tables.Rows;
+
+namespace LastBasement.Game.Core.Data.Tables;
+
+/// <summary>The survivors' stats per overall level.</summary>
+public sealed class SurvivorStatMaster : MasterTable<SurvivorStatMaster, SurvivorStatMasterData>
+{
+    public SurvivorStatMasterData? GetBySurvivorId(int survivorId, int level) =>
+        First(r => r.survivorId == survivorId && r.level == level, "SurvivorStat data with SurvivorId {0} and Level {1} not found!", survivorId, level);
+}

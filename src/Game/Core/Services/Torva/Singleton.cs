@@ -1,0 +1,10 @@
+namespace LastBasement.Game.Core.Services.Torva;
+
+/// <summary>A plain lazy singleton: created on first access with its parameterless constructor, never released.</summary>
+public abstract class Singleton<T>
+    where T : Singleton<T>, new()
+{
+    private static T? instance;
+
+    public static T Instance => instance ??= new T();
+}
