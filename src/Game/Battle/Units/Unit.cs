@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
+using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 
@@ -16,8 +17,13 @@ public abstract class Unit : Behaviour
     public Fsm<Unit>? unitFSM;
     public UnitState CurrentState;
     public DamageType weaponAttackType;
+    public List<UnitFXObject> audioObjects = [];
+    public Dictionary<UnitSFXType, UnitFXObject>? unitAudioDict;
     protected IAnimation? animationComponent;
     private StatModifierReceiver? statModifierInfo;
+    private UnitAudioSource? unitAudioSource;
+    private bool missingSourceLogged;
+    private IDialogueBox? dialogueBox;
 
     public virtual IAnimation? AnimationComponent => animationComponent;
 
@@ -90,6 +96,83 @@ public abstract class Unit : Behaviour
     public virtual void StartRevival() { }
     public virtual void OnRevival() { }
     public virtual void StopRevival() { }
+
+    /// <summary>The first entry of each type wins.</summary>
+    public virtual void InitUnitSound()
+    {
+        unitAudioDict = [];
+        foreach (var entry in audioObjects)
+        {
+            unitAudioDict.TryAdd(entry.fxType, entry);
+        }
+    }
+
+    public virtual void PlayUnitSound(UnitSFXType sFXType, bool loop)
+    {
+        unitAudioSource ??= GetComponentInChildren<UnitAudioSource>();
+        var audio = BattleAudio.Current;
+        if (audio is null || !audio.SoundOn || unitAudioDict is null || !unitAudioDict.TryGetValue(sFXType, out var entry))
+        {
+            return;
+        }
+        if (!loop)
+        {
+            entry.vfxObject?.SetActive(true);
+            if (entry.clip is not null)
+            {
+                audio.PlayAudio(entry.clip);
+            }
+            return;
+        }
+        // A unit without a source has no looping sounds: skip them instead of failing on every walk.
+        if (unitAudioSource?.Source is not { } source)
+        {
+            if (!missingSourceLogged)
+            {
+                missingSourceLogged = true;
+                Log.Warning("{0} has no audio source for looping sounds", SceneObject.Name);
+            }
+            return;
+        }
+        if (entry.clip is not null && audio.CanPlayInGameAudio(source, entry.clip))
+        {
+            source.Clip = entry.clip;
+            source.Loop = true;
+            source.Volume = audio.SoundVolume;
+            source.Play();
+        }
+    }
+
+    public virtual void StopUnitLoopSound(UnitSFXType sFXType)
+    {
+        if (unitAudioDict is not null && unitAudioDict.TryGetValue(sFXType, out var entry) && entry.clip is not null
+            && unitAudioSource?.Source is { } source && source.Clip == entry.clip)
+        {
+            source.Stop();
+        }
+    }
+
+    public virtual void PlayImpactSound(DamageType weaponType, bool loop)
+    {
+        var type = weaponType switch
+        {
+            DamageType.Default => UnitSFXType.None,
+            DamageType.Slashing => UnitSFXType.Slashing_Impact,
+            DamageType.Bludgeoning => UnitSFXType.Bludgeoning_Impact,
+            DamageType.Piercing => UnitSFXType.Piercing_Impact,
+            _ => UnitSFXType.Default_Impact,
+        };
+        if (type != UnitSFXType.None)
+        {
+            PlayUnitSound(type, loop);
+        }
+    }
+
+    public void ShowDialogueBox(string content) => DialogueBox?.SetTextDialogue(content);
+
+    public void ShowDialogueBoxWithSize(string content) => DialogueBox?.SetTextDialogueWithSize(content);
+
+    private IDialogueBox? DialogueBox => dialogueBox ??= GetComponentInChildren<IDialogueBox>();
 
     public virtual void PauseUnit()
     {
