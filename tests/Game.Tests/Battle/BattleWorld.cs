@@ -11,7 +11,7 @@ namespace LastBasement.Game.Tests.Battle;
 /// <summary>The battle managers in a headless scene, with unit and level-map templates built in code.</summary>
 internal sealed class BattleWorld
 {
-    public BattleWorld(int gates = 6)
+    public BattleWorld(int gates = 6, bool realUnits = false)
     {
         ShippedTables.EnsureLoaded();
         Director = GameplayManager.Instance;
@@ -23,8 +23,15 @@ internal sealed class BattleWorld
             gate.Transform.Position = new Vector3(8f, -1f + 0.4f * i, 0f);
             Creator.zombieSpawnPos.Add(gate.Transform);
         }
-        PoolService.Register("survivor_prefab_0", new Prefab("survivor", () => new SceneObject("survivor").Also(o => { o.AddComponent<CardUnit>(); o.AddComponent<FakeDialogueBox>(); })));
-        PoolService.Register("enemy_prefab_0", new Prefab("zombie", BuildZombie));
+        if (realUnits)
+        {
+            UnitKit.RegisterPools();
+        }
+        else
+        {
+            PoolService.Register("survivor_prefab_0", new Prefab("survivor", () => new SceneObject("survivor").Also(o => { o.AddComponent<CardUnit>(); o.AddComponent<FakeDialogueBox>(); })));
+            PoolService.Register("enemy_prefab_0", new Prefab("zombie", BuildZombie));
+        }
         Director.levelMapData.Add(new Prefab("level", BuildMap));
     }
 
@@ -38,7 +45,7 @@ internal sealed class BattleWorld
 
     public static UnitInfo Card(int cost = 10, float range = 1f)
     {
-        var info = Utils.GetSurvivorInfoFromMasterData(TestRows.Survivor with { modelId = 0 },
+        var info = Utils.GetSurvivorInfoFromMasterData(TestRows.Survivor with { modelId = 0, infectedZombieId = 0 },
             TestRows.SurvivorStat with { cost = cost, attackRange = range }, null);
         return info;
     }
@@ -65,11 +72,13 @@ internal sealed class BattleWorld
         map.survivorBasement = home.AddComponent<BasementUnit>();
         home.AddComponent<BasementHPComponent>();
         home.AddComponent<FakeAnimation>();
+        home.AddComponent<FakeCollider>();
         map.survivorBasement.SpawnUnitPos = new SceneObject("spawn", home.Transform).Transform;
         var enemy = new SceneObject("enemy", root.Transform);
         map.zombieBasement = enemy.AddComponent<EnemyBasementUnit>();
         enemy.AddComponent<BasementHPComponent>();
         enemy.AddComponent<FakeAnimation>();
+        enemy.AddComponent<FakeCollider>();
         return root;
     }
 }

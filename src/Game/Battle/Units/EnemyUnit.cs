@@ -1,5 +1,4 @@
 using LastBasement.Engine;
-using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 
 namespace LastBasement.Game.Battle.Units;
@@ -8,25 +7,11 @@ namespace LastBasement.Game.Battle.Units;
 /// The base of the zombie side: its health component and its movement, attack and targeting components,
 /// each looked up once on the unit's own object. A skill installs the three skill callbacks.
 /// </summary>
-public abstract class EnemyUnit : Unit
+public abstract class EnemyUnit : FieldUnit
 {
     public ZombieHPComponent? healthPointUnit;
-    public Action? StartSkillAction;
-    public Action? OnSkillAction;
-    public Action? EndSkillAction;
-    private IMove? moveComponent;
-    private IAttack? attackComponent;
-    private IGetTarget? getTargetComponent;
-
-    public override IAnimation? AnimationComponent => animationComponent ??= GetComponent<IAnimation>();
-
-    public IMove? MoveComponent => moveComponent ??= GetComponent<IMove>();
-
-    public IAttack? AttackComponent => attackComponent ??= GetComponent<IAttack>();
-
-    public IGetTarget? GetTargetComponent => getTargetComponent ??= GetComponent<IGetTarget>();
-
-    protected ZombieHPComponent? Health => healthPointUnit.Exists() ? healthPointUnit : healthPointUnit = GetComponent<ZombieHPComponent>();
+    protected override BaseHealthPointComponent? HealthComponent =>
+        healthPointUnit.Exists() ? healthPointUnit : healthPointUnit = GetComponent<ZombieHPComponent>();
 
     public virtual void OnHealthPointUpdate(Unit? killer)
     {

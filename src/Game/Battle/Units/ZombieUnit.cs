@@ -239,12 +239,6 @@ public class ZombieUnit : EnemyUnit
         StartRoutine(ZombieDied());
     }
 
-    public override void StartSkill()
-    {
-        CurrentState = UnitState.SKILL;
-        StartSkillAction?.Invoke();
-    }
-
     public override void StopSkill() => EndSkillAction?.Invoke();
 
     public override void StartStun() => PlayStatus(UnitState.STUN, AnimCommand.ActiveStun, true);
@@ -286,26 +280,6 @@ public class ZombieUnit : EnemyUnit
         }
     }
 
-    public override void PauseUnit()
-    {
-        MoveComponent?.Pause();
-        AnimationComponent?.Pause();
-    }
-
-    public override void ResumeUnit()
-    {
-        MoveComponent?.Resume();
-        AnimationComponent?.Resume();
-    }
-
-    public override float GetCurrentHP() => Health?.GetCurrentHP() ?? 0f;
-
-    public override float GetMaxHP() => Health?.GetMaxHP() ?? 0f;
-
-    public override float GetLostHP() => Health?.GetLostHP() ?? 0f;
-
-    public void GetTarget() => TargetUnit = GetTargetComponent?.GetTarget(UnitInfo);
-
     /// <summary>A zombie that has walked up to a target still walking waits for it.</summary>
     public bool WaitForTarget()
     {
@@ -341,11 +315,7 @@ public class ZombieUnit : EnemyUnit
         {
             part.OnGetInfo(UnitInfo);
         }
-        if (Health is { } health)
-        {
-            health.OnGetHitAction = OnHealthPointUpdate;
-            health.OnDieAction = OnUnitDie;
-        }
+        BindHealth(OnHealthPointUpdate, OnUnitDie);
         InitUnitSound();
         beforeStart?.Invoke();
         if (isRevival)

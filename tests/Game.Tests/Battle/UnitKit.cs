@@ -1,0 +1,45 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Framework;
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Units;
+
+namespace LastBasement.Game.Tests.Battle;
+
+/// <summary>Unit templates as the content will build them: kind, health, animation, mover, targeting, melee attack and dealer.</summary>
+internal static class UnitKit
+{
+    public const string MeleeSurvivorPool = "survivor_prefab_0";
+    public const string ZombiePool = "enemy_prefab_0";
+
+    public static void RegisterPools()
+    {
+        PoolService.Register(MeleeSurvivorPool, new Prefab("melee", () => Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("melee")));
+        PoolService.Register(ZombiePool, new Prefab("zombie", () => Build<ZombieUnit, ZombieHPComponent, ZombieMoveComponent, GetTargetOnLeftSide>("zombie")));
+    }
+
+    public static SceneObject Build<TUnit, THealth, TMove, TTarget>(string name)
+        where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() where TMove : Behaviour, IMove, new()
+        where TTarget : Behaviour, IGetTarget, new()
+    {
+        var body = new SceneObject(name);
+        body.AddComponent<TUnit>();
+        body.AddComponent<THealth>();
+        body.AddComponent<FakeAnimation>();
+        body.AddComponent<TMove>();
+        body.AddComponent<TTarget>();
+        body.AddComponent<MeleeAttackComponent>();
+        body.AddComponent<FakeCollider>();
+        var hitbox = new SceneObject(name + "_hitbox", body.Transform);
+        hitbox.AddComponent<MeleeDamageDealer>();
+        hitbox.AddComponent<FakeCollider>();
+        return body;
+    }
+
+    public static FakeAnimation Anim(this Unit unit) => unit.GetComponent<FakeAnimation>()!;
+
+    public static MeleeDamageDealer Dealer(this Unit unit) => unit.GetComponentInChildren<MeleeDamageDealer>()!;
+
+    public static void Place(this Unit unit, float x, float y = 0f) => unit.Transform.Position = new Vector3(x, y, 0f);
+}
