@@ -1,6 +1,7 @@
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Units;
 
@@ -27,6 +28,9 @@ public abstract class FieldUnit : Unit
 
     protected abstract BaseHealthPointComponent? HealthComponent { get; }
 
+    /// <summary>Whether entering a status state forgets the animation actions of the state before.</summary>
+    protected virtual bool ResetEventsOnStatus => false;
+
     public void GetTarget() => TargetUnit = GetTargetComponent?.GetTarget(UnitInfo);
 
     public override void StartSkill()
@@ -34,6 +38,14 @@ public abstract class FieldUnit : Unit
         CurrentState = UnitState.SKILL;
         StartSkillAction?.Invoke();
     }
+
+    public override void StopMove() => MoveComponent?.StopMove();
+
+    public override void StartStun() => PlayStatus(UnitState.STUN, AnimCommand.ActiveStun, true);
+
+    public override void StartParalyze() => PlayStatus(UnitState.PARALYZE, AnimCommand.Paralyze, true);
+
+    public override void StartKnockback() => PlayStatus(UnitState.KNOCKBACK, AnimCommand.Knockback, false);
 
     public override void PauseUnit()
     {
@@ -52,6 +64,16 @@ public abstract class FieldUnit : Unit
     public override float GetMaxHP() => HealthComponent?.GetMaxHP() ?? 0f;
 
     public override float GetLostHP() => HealthComponent?.GetLostHP() ?? 0f;
+
+    private void PlayStatus(UnitState state, string animation, bool loop)
+    {
+        CurrentState = state;
+        if (ResetEventsOnStatus)
+        {
+            AnimationComponent?.ResetAllEvent();
+        }
+        AnimationComponent?.PlayNotClear(animation, loop);
+    }
 
     protected void BindHealth(Action<Unit?> onHit, Action<Unit?> onDie)
     {

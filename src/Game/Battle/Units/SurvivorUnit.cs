@@ -33,6 +33,8 @@ public abstract class SurvivorUnit : FieldUnit
 
     protected override BaseHealthPointComponent? HealthComponent => Health;
 
+    protected override bool ResetEventsOnStatus => true;
+
     protected bool HasValidTarget => TargetUnit.Exists() && !TargetUnit.CantBeTarget;
 
     protected bool TargetInReach => HasValidTarget && AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true;
@@ -102,14 +104,6 @@ public abstract class SurvivorUnit : FieldUnit
             ChangeState<IdleState>();
         }
     }
-
-    public override void StopMove() => MoveComponent?.StopMove();
-
-    public override void StartStun() => PlayStatus(UnitState.STUN, AnimCommand.ActiveStun, true);
-
-    public override void StartParalyze() => PlayStatus(UnitState.PARALYZE, AnimCommand.Paralyze, true);
-
-    public override void StartKnockback() => PlayStatus(UnitState.KNOCKBACK, AnimCommand.Knockback, false);
 
     public override void StartKnockdown()
     {
@@ -190,13 +184,6 @@ public abstract class SurvivorUnit : FieldUnit
     {
         var position = target.Transform.Position;
         return ReachTests.IsBase(target) ? new Vector3(position.X, 0f, 0f) : position;
-    }
-
-    private void PlayStatus(UnitState state, string animation, bool loop)
-    {
-        CurrentState = state;
-        AnimationComponent?.ResetAllEvent();
-        AnimationComponent?.PlayNotClear(animation, loop);
     }
 
     private IEnumerator Rising()

@@ -168,8 +168,6 @@ public class ZombieUnit : EnemyUnit
         MoveComponent?.StartMove(TargetUnit.Transform.Position, UnitInfo);
     }
 
-    public override void StopMove() => MoveComponent?.StopMove();
-
     public override void StartAttack()
     {
         if (HasValidTarget && AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true)
@@ -240,12 +238,6 @@ public class ZombieUnit : EnemyUnit
     }
 
     public override void StopSkill() => EndSkillAction?.Invoke();
-
-    public override void StartStun() => PlayStatus(UnitState.STUN, AnimCommand.ActiveStun, true);
-
-    public override void StartParalyze() => PlayStatus(UnitState.PARALYZE, AnimCommand.Paralyze, true);
-
-    public override void StartKnockback() => PlayStatus(UnitState.KNOCKBACK, AnimCommand.Knockback, false);
 
     public override void StartRevival()
     {
@@ -335,12 +327,6 @@ public class ZombieUnit : EnemyUnit
             AttackComponent?.AttackAsync(UnitInfo, TargetUnit);
         }
         PlayUnitSound(UnitSFXType.Attack, false);
-    }
-
-    private void PlayStatus(UnitState state, string animation, bool loop)
-    {
-        CurrentState = state;
-        AnimationComponent?.PlayNotClear(animation, loop);
     }
 
     private void Woken()
