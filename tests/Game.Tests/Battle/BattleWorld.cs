@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
+using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
@@ -11,7 +12,7 @@ namespace LastBasement.Game.Tests.Battle;
 /// <summary>The battle managers in a headless scene, with unit and level-map templates built in code.</summary>
 internal sealed class BattleWorld
 {
-    public BattleWorld(int gates = 6, bool realUnits = false)
+    public BattleWorld(int gates = 6, bool realUnits = false, Action? registerUnits = null)
     {
         ShippedTables.EnsureLoaded();
         Director = GameplayManager.Instance;
@@ -23,7 +24,11 @@ internal sealed class BattleWorld
             gate.Transform.Position = new Vector3(8f, -1f + 0.4f * i, 0f);
             Creator.zombieSpawnPos.Add(gate.Transform);
         }
-        if (realUnits)
+        if (registerUnits is not null)
+        {
+            registerUnits();
+        }
+        else if (realUnits)
         {
             UnitKit.RegisterPools();
         }
@@ -32,7 +37,11 @@ internal sealed class BattleWorld
             PoolService.Register("survivor_prefab_0", new Prefab("survivor", () => new SceneObject("survivor").Also(o => { o.AddComponent<CardUnit>(); o.AddComponent<FakeDialogueBox>(); })));
             PoolService.Register("enemy_prefab_0", new Prefab("zombie", BuildZombie));
         }
-        Director.levelMapData.Add(new Prefab("level", BuildMap));
+        var stages = LastBasement.Game.Core.Data.Tables.BattleStageMaster.Instance.Rows.Max(r => r.stageId) + 1;
+        for (var i = 0; i < stages; i++)
+        {
+            Director.levelMapData.Add(new Prefab("level" + i, BuildMap));
+        }
     }
 
     public GameplayManager Director { get; }
@@ -70,6 +79,7 @@ internal sealed class BattleWorld
         var map = root.AddComponent<LevelMap>();
         var home = new SceneObject("home", root.Transform);
         map.survivorBasement = home.AddComponent<BasementUnit>();
+        home.AddComponent<BasementMoveComponent>();
         home.AddComponent<BasementHPComponent>();
         home.AddComponent<FakeAnimation>();
         home.AddComponent<FakeCollider>();

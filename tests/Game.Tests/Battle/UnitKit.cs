@@ -4,36 +4,42 @@ using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Services;
 
 namespace LastBasement.Game.Tests.Battle;
 
 /// <summary>Unit templates as the content will build them: kind, health, animation, mover, targeting, melee attack and dealer.</summary>
 internal static class UnitKit
 {
-    public const string MeleeSurvivorPool = "survivor_prefab_0";
-    public const string ZombiePool = "enemy_prefab_0";
-
-    public static void RegisterPools()
+    public static void RegisterPools(bool autoAnimation = false, IEnumerable<int>? survivorModels = null, IEnumerable<int>? zombieModels = null)
     {
-        PoolService.Register(MeleeSurvivorPool, new Prefab("melee", () => Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("melee")));
-        PoolService.Register(ZombiePool, new Prefab("zombie", () => Build<ZombieUnit, ZombieHPComponent, ZombieMoveComponent, GetTargetOnLeftSide>("zombie")));
+        foreach (var model in survivorModels ?? [0])
+        {
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), new Prefab("melee",
+                () => Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("melee", autoAnimation)));
+        }
+        foreach (var model in zombieModels ?? [0])
+        {
+            PoolService.Register(Constant.Prefabs.GetZombiePrefab(model), new Prefab("zombie",
+                () => Build<ZombieUnit, ZombieHPComponent, ZombieMoveComponent, GetTargetOnLeftSide>("zombie", autoAnimation)));
+        }
     }
 
-    public static SceneObject Build<TUnit, THealth, TMove, TTarget>(string name)
+    public static SceneObject Build<TUnit, THealth, TMove, TTarget>(string name, bool autoAnimation)
         where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() where TMove : Behaviour, IMove, new()
         where TTarget : Behaviour, IGetTarget, new()
     {
         var body = new SceneObject(name);
         body.AddComponent<TUnit>();
         body.AddComponent<THealth>();
-        body.AddComponent<FakeAnimation>();
+        body.AddComponent<FakeAnimation>().Auto = autoAnimation;
         body.AddComponent<TMove>();
         body.AddComponent<TTarget>();
         body.AddComponent<MeleeAttackComponent>();
         body.AddComponent<FakeCollider>();
         var hitbox = new SceneObject(name + "_hitbox", body.Transform);
         hitbox.AddComponent<MeleeDamageDealer>();
-        hitbox.AddComponent<FakeCollider>();
+        hitbox.AddComponent<FakeCollider>().Size = new Vector2(2.4f, 2f);
         return body;
     }
 
