@@ -71,7 +71,11 @@ public abstract class SurvivorUnit : FieldUnit
         }
     }
 
-    public void OnUnitDie(Unit? killer) => ChangeState<DieState>();
+    public void OnUnitDie(Unit? killer)
+    {
+        EffectBattleReceiver?.OnUnitDied();
+        ChangeState<DieState>();
+    }
 
     public override void StartMove()
     {

@@ -3,6 +3,7 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Effects;
 
 namespace LastBasement.Game.Battle.Units;
 
@@ -21,6 +22,7 @@ public abstract class Unit : Behaviour
     public Dictionary<UnitSFXType, UnitFXObject>? unitAudioDict;
     protected IAnimation? animationComponent;
     private StatModifierReceiver? statModifierInfo;
+    private EffectBattleReceiver? effectBattleReceiver;
     private UnitAudioSource? unitAudioSource;
     private bool missingSourceLogged;
     private IDialogueBox? dialogueBox;
@@ -37,6 +39,19 @@ public abstract class Unit : Behaviour
                 statModifierInfo = GetComponent<StatModifierReceiver>();
             }
             return statModifierInfo;
+        }
+    }
+
+    /// <summary>The effect receiver on the unit's own object, looked up again when the kept one is gone.</summary>
+    public EffectBattleReceiver? EffectBattleReceiver
+    {
+        get
+        {
+            if (!effectBattleReceiver.Exists())
+            {
+                effectBattleReceiver = GetComponent<EffectBattleReceiver>();
+            }
+            return effectBattleReceiver;
         }
     }
 

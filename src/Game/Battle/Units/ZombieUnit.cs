@@ -213,6 +213,7 @@ public class ZombieUnit : EnemyUnit
         {
             dieAnimName = AnimCommand.Dead_1;
         }
+        EffectBattleReceiver?.OnUnitDied();
         ChangeState<DieState>();
     }
 
