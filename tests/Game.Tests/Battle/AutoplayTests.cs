@@ -78,7 +78,7 @@ public sealed class AutoplayTests
     {
         using var host = new HeadlessHost(seed);
         ShippedTables.EnsureLoaded();
-        var survivorModels = SurvivorMaster.Instance.Rows.Select(r => r.modelId).Distinct();
+        var survivorModels = SurvivorMaster.Instance.Rows.Select(r => (r.modelId, SurvivorStatMaster.Instance.GetBySurvivorId(r.survivorId, 1)?.attackType1 == 1)).Distinct();
         var zombieModels = EnemyMaster.Instance.Rows.Select(r => r.modelId).Distinct();
         var world = new BattleWorld(registerUnits: () => UnitKit.RegisterPools(true, survivorModels, zombieModels));
         new SceneObject("waves").AddComponent<WaveManager>();

@@ -11,12 +11,13 @@ namespace LastBasement.Game.Tests.Battle;
 /// <summary>Unit templates as the content will build them: kind, health, animation, mover, targeting, melee attack and dealer.</summary>
 internal static class UnitKit
 {
-    public static void RegisterPools(bool autoAnimation = false, IEnumerable<int>? survivorModels = null, IEnumerable<int>? zombieModels = null)
+    public static void RegisterPools(bool autoAnimation = false, IEnumerable<(int Model, bool Ranged)>? survivorModels = null, IEnumerable<int>? zombieModels = null)
     {
-        foreach (var model in survivorModels ?? [0])
+        foreach (var (model, ranged) in survivorModels ?? [(0, false)])
         {
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), new Prefab("melee",
-                () => Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("melee", autoAnimation)));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), ranged
+                ? new Prefab("gun", () => Gun(autoAnimation))
+                : new Prefab("melee", () => Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("melee", autoAnimation)));
         }
         foreach (var model in zombieModels ?? [0])
         {
@@ -40,6 +41,23 @@ internal static class UnitKit
         var hitbox = new SceneObject(name + "_hitbox", body.Transform);
         hitbox.AddComponent<MeleeDamageDealer>();
         hitbox.AddComponent<FakeCollider>().Size = new Vector2(2.4f, 2f);
+        return body;
+    }
+
+    /// <summary>A gun survivor: ranged reach and a ranged hitbox instead of the melee ones.</summary>
+    public static SceneObject Gun(bool autoAnimation)
+    {
+        var body = new SceneObject("gun");
+        body.AddComponent<RangeUnit>();
+        body.AddComponent<HealthPointComponent>();
+        body.AddComponent<FakeAnimation>().Auto = autoAnimation;
+        body.AddComponent<RangeMoveComponent>();
+        body.AddComponent<GetTargetOnRightSide>();
+        body.AddComponent<RangeAttackComponent>();
+        body.AddComponent<FakeCollider>();
+        var hitbox = new SceneObject("gun_hitbox", body.Transform);
+        hitbox.AddComponent<RangeDamageDealer>();
+        hitbox.AddComponent<FakeCollider>();
         return body;
     }
 

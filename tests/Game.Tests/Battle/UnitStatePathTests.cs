@@ -13,7 +13,7 @@ public sealed class UnitStatePathTests : BattleTest
 
     public UnitStatePathTests()
     {
-        _world = new BattleWorld(realUnits: true);
+        _world = new BattleWorld(registerUnits: () => UnitKit.RegisterPools(false, [(0, false), (1, true)], [0]));
         Host.Step();
         _world.StartLevel();
         _world.Meters.Energy = 100;
@@ -176,5 +176,56 @@ public sealed class UnitStatePathTests : BattleTest
         health.ReceiveDamage(null, -health.GetMaxHP(), DamageVisualEffectType.Heal);
         health.ReceiveDamage(null, health.GetMaxHP() * 0.6f, DamageVisualEffectType.Normal);
         Assert.Single(survivor.Anim().Skins, s => s == SkinName.Enjured);
+    }
+
+    private RangeUnit Gun(int magazine, float x = -4f)
+    {
+        var card = BattleWorld.Card(cost: 1, range: 4f);
+        card.masterInfo.modelId = 1;
+        card.battleInfo.gunMagazine = magazine;
+        var gun = (RangeUnit)_world.Creator.CreateSurvivor(card)!;
+        gun.Place(x);
+        return gun;
+    }
+
+    [Fact]
+    public void A_gun_with_an_empty_magazine_raises_reloads_and_idles_without_firing()
+    {
+        var gun = Gun(magazine: 0);
+        var zombie = Zombie(-2f);
+        zombie.isPrespawn = true;
+        Host.Step();
+        Assert.Equal(AnimCommand.Attack_1, gun.Anim().Current);
+        gun.Anim().Fire(AnimEvent.Done);
+        Assert.Equal((UnitState.RELOAD, AnimCommand.Reload), (gun.CurrentState, gun.Anim().Current));
+        gun.Anim().Fire(AnimEvent.Done);
+        Assert.Equal(UnitState.IDLE, gun.CurrentState);
+        Assert.Equal(0, gun.bulletShootCount);
+        Assert.DoesNotContain(AnimCommand.Attack_2, gun.Anim().Played);
+    }
+
+    [Fact]
+    public void A_gun_keeps_its_magazine_count_when_it_loses_its_target()
+    {
+        var gun = Gun(magazine: 6);
+        var zombie = Zombie(-2f);
+        zombie.isPrespawn = true;
+        Host.Step();
+        gun.Anim().Fire(AnimEvent.Done);
+        for (var shot = 0; shot < 3; shot++)
+        {
+            Assert.Equal(AnimCommand.Attack_2, gun.Anim().Current);
+            gun.Anim().Fire(AnimEvent.Attack);
+            gun.Anim().Fire(AnimEvent.Done);
+            Host.RunFor(gun.delayOnAttack + 0.05f);
+        }
+        Assert.Equal(3, gun.bulletShootCount);
+        zombie.Place(20f);
+        gun.Anim().Fire(AnimEvent.Attack);
+        gun.Anim().Fire(AnimEvent.Done);
+        Assert.Equal(AnimCommand.Attack_3, gun.Anim().Current);
+        gun.Anim().Fire(AnimEvent.Done);
+        Assert.Equal(4, gun.bulletShootCount);
+        Assert.NotEqual(UnitState.RELOAD, gun.CurrentState);
     }
 }

@@ -82,7 +82,7 @@ public abstract class SurvivorUnit : FieldUnit
         CurrentState = UnitState.MOVE;
         if (HasValidTarget && !TargetInReach)
         {
-            MoveComponent?.StartMove(Destination(TargetUnit!), UnitInfo);
+            MoveComponent?.StartMove(WalkDestination(TargetUnit!), UnitInfo);
             if (AnimationComponent is { } anim)
             {
                 anim.ResetAllEvent();
@@ -101,7 +101,7 @@ public abstract class SurvivorUnit : FieldUnit
         GetTarget();
         if (HasValidTarget && !TargetInReach)
         {
-            MoveComponent?.StartMove(Destination(TargetUnit!), UnitInfo);
+            MoveComponent?.StartMove(WalkDestination(TargetUnit!), UnitInfo);
         }
         else
         {
@@ -184,10 +184,11 @@ public abstract class SurvivorUnit : FieldUnit
         StartRoutine(Rising());
     }
 
-    private static Vector3 Destination(Unit target)
+    /// <summary>A base is walked to at the survivor's own height line; any other target at its position.</summary>
+    protected Vector3 WalkDestination(Unit target)
     {
         var position = target.Transform.Position;
-        return ReachTests.IsBase(target) ? new Vector3(position.X, 0f, 0f) : position;
+        return ReachTests.IsBase(target) ? new Vector3(position.X, Transform.Position.Y, 0f) : position;
     }
 
     private IEnumerator Rising()
