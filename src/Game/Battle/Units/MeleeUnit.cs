@@ -23,16 +23,6 @@ public class MeleeUnit : SurvivorUnit
         new ParalyzeState(), new KnockbackState(), new KnockdownState(), new BrainwashState(),
     ];
 
-    public override void StartIdle()
-    {
-        CurrentState = UnitState.IDLE;
-        if (AnimationComponent is { } anim)
-        {
-            anim.ResetAllEvent();
-            anim.PlayNotClear(AnimCommand.Idle, true);
-        }
-    }
-
     public override void OnIdle()
     {
         if (!HasValidTarget)

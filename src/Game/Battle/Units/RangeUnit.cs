@@ -37,16 +37,6 @@ public class RangeUnit : SurvivorUnit
         reloadScale = UnitInfo.battleInfo.reloadSpeed == 0f ? 1f : UnitInfo.battleInfo.reloadSpeed;
     }
 
-    public override void StartIdle()
-    {
-        CurrentState = UnitState.IDLE;
-        if (AnimationComponent is { } anim)
-        {
-            anim.ResetAllEvent();
-            anim.PlayNotClear(AnimCommand.Idle, true);
-        }
-    }
-
     public override void OnIdle()
     {
         GetTarget();

@@ -62,6 +62,16 @@ public abstract class SurvivorUnit : FieldUnit
         attackSpeedScale = UnitInfo.battleInfo.attackSpeed == 0f ? 1f : UnitInfo.battleInfo.attackSpeed;
     }
 
+    public override void StartIdle()
+    {
+        CurrentState = UnitState.IDLE;
+        if (AnimationComponent is { } anim)
+        {
+            anim.ResetAllEvent();
+            anim.PlayNotClear(AnimCommand.Idle, true);
+        }
+    }
+
     public void OnHealthPointUpdate(Unit? killer)
     {
         if (!isChangeOutfit && Health is { } health && health.GetCurrentPercentHP() <= 0.5f)
