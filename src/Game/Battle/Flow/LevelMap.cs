@@ -72,13 +72,60 @@ public sealed class LevelMap : Behaviour
             Enums.StageDifficulty.Nightmare => nightmareMood,
             _ => null,
         };
-        if (shown is null)
+        if (shown is not null)
         {
-            return;
+            SwitchDecor(shown);
         }
+    }
+
+    public void ReferenceNormalUpdate() => Collect(normalMode, "Morning");
+
+    public void ReferenceHardUpdate() => Collect(hardMood, "HighNoon");
+
+    public void ReferenceNightmareUpdate() => Collect(nightmareMood, "MidNight");
+
+    public void TurnOnNormalMode() => ShowDecor(normalMode, basesShown: true);
+
+    public void TurnOnHardMode() => ShowDecor(hardMood, basesShown: true);
+
+    public void TurnOnNightMareMode() => ShowDecor(nightmareMood, basesShown: true);
+
+    public void TurnOnNormalModeToScreenShot() => ShowDecor(normalMode, basesShown: false);
+
+    public void TurnOnHardModeToScreenShot() => ShowDecor(hardMood, basesShown: false);
+
+    public void TurnOnNightMareModeToScreenShot() => ShowDecor(nightmareMood, basesShown: false);
+
+    private void Collect(List<SceneObject> decor, string marker)
+    {
+        decor.Clear();
+        Visit(Transform);
+
+        void Visit(Transform node)
+        {
+            if (node.SceneObject.ActiveInHierarchy && node.SceneObject.Name.Contains(marker, StringComparison.Ordinal))
+            {
+                decor.Add(node.SceneObject);
+            }
+            foreach (var child in node.Children)
+            {
+                Visit(child);
+            }
+        }
+    }
+
+    private void ShowDecor(List<SceneObject> shown, bool basesShown)
+    {
+        SwitchDecor(shown);
+        survivorBasement?.SceneObject.SetActive(basesShown);
+        zombieBasement?.SceneObject.SetActive(basesShown);
+    }
+
+    private void SwitchDecor(List<SceneObject> shown)
+    {
         foreach (var decor in new[] { normalMode, hardMood, nightmareMood })
         {
-            foreach (var item in decor)
+            foreach (var item in decor.Where(d => d.Exists()))
             {
                 item.SetActive(decor == shown);
             }
