@@ -114,4 +114,47 @@ public sealed class ReachAndTargetingTests : BattleTest
         Assert.Equal(1, arrivals);
         Assert.InRange(home.Transform.Position.X, -6.7f, -6.5f);
     }
+
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(400f)]
+    public void A_projectile_arrives_once_on_the_point_above_its_destination_whatever_its_speed(float speed)
+    {
+        var bullet = new SceneObject("bullet");
+        var mover = bullet.AddComponent<ProjectileMoveComponent>();
+        var arrivals = 0;
+        mover.DoneMoveAction = () => arrivals++;
+        mover.StartMove(new Vector3(3f, 0f, 0f), new UnitInfo { entityInfo = new EntityInfo { moveSpeed = speed } });
+        Host.RunFor(8f);
+        Assert.Equal(1, arrivals);
+        Assert.Equal(new Vector3(3f, 1f, 0f), bullet.Transform.Position);
+    }
+
+    [Fact]
+    public void An_arc_onto_its_own_start_still_calls_a_callback_set_after_the_start()
+    {
+        var bomb = new SceneObject("bomb");
+        var arc = bomb.AddComponent<ArcMovement>();
+        var arrivals = 0;
+        arc.StartMove(Vector3.Zero, new UnitInfo());
+        arc.DoneMoveAction = () => arrivals++;
+        Host.Step(2);
+        Assert.Equal(1, arrivals);
+    }
+
+    [Fact]
+    public void A_timed_arc_peaks_midway_and_ends_near_its_target()
+    {
+        var bomb = new SceneObject("bomb");
+        var arc = bomb.AddComponent<ArcMovement>();
+        arc.moveInDuration = true;
+        var done = false;
+        arc.DoneMoveAction = () => done = true;
+        arc.StartMove(new Vector3(4f, 0f, 0f), new UnitInfo());
+        Host.RunFor(1f);
+        Assert.InRange(bomb.Transform.Position.Y, 1.9f, 2f);
+        Host.RunFor(1.1f);
+        Assert.True(done);
+        Assert.InRange(bomb.Transform.Position.X, 3.8f, 4f);
+    }
 }
