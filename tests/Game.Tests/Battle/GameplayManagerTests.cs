@@ -221,4 +221,39 @@ public sealed class GameplayManagerTests : BattleTest
 
     private static void Kill(Unit basement) =>
         basement.GetComponent<BasementHPComponent>()!.ReceiveDamage(null, 1_000_000f, DamageVisualEffectType.Normal);
+
+    [Fact]
+    public void The_home_base_changes_its_look_with_its_health()
+    {
+        _world.StartLevel();
+        var home = _world.Map!.survivorBasement!;
+        var health = home.GetComponent<BasementHPComponent>()!;
+        var anim = home.GetComponent<FakeAnimation>()!;
+        var max = health.GetMaxHP();
+        health.ReceiveDamage(null, max * 0.2f, DamageVisualEffectType.Normal);
+        Assert.Equal((BasementState.Normal, "hit_1"), (home.survivorBasementState, anim.Current));
+        health.ReceiveDamage(null, max * 0.3f, DamageVisualEffectType.Normal);
+        Assert.Equal((BasementState.Broken, "hit_2", SkinName.Enjured), (home.survivorBasementState, anim.Current, anim.Skins[^1]));
+        health.ReceiveDamage(null, max * 0.05f, DamageVisualEffectType.Normal);
+        Assert.Equal((BasementState.Broken, "hit_1"), (home.survivorBasementState, anim.Current));
+        health.ReceiveDamage(null, max * 0.1f, DamageVisualEffectType.Normal);
+        Assert.Equal((BasementState.Burning, SkinName.Enjured), (home.survivorBasementState, anim.Skins[^1]));
+        Assert.False(home.callOutBus);
+        health.ReceiveDamage(null, max * 0.2f, DamageVisualEffectType.Normal);
+        Assert.True(home.callOutBus);
+    }
+
+    [Fact]
+    public void Waking_skips_a_turned_survivor_with_a_logged_exception_and_wakes_the_rest()
+    {
+        _world.StartLevel();
+        _world.Meters.Energy = 100;
+        var turned = _world.Creator.CreateSurvivor(BattleWorld.Card())!;
+        _world.Director.ChangeSideSurvivorUnit(turned);
+        var sleeper = (ZombieUnit)_world.Creator.CreatePrespawnZombie(BattleWorld.Zombie(), 0, 3)!;
+        using var capture = LastBasement.Engine.Logging.Log.Capture();
+        _world.Director.WakeAllZombieUp();
+        Assert.Contains(capture.Errors, e => e.StartsWith("Exception: ", StringComparison.Ordinal));
+        Assert.False(sleeper.isPrespawn);
+    }
 }

@@ -228,4 +228,35 @@ public sealed class UnitStatePathTests : BattleTest
         Assert.Equal(4, gun.bulletShootCount);
         Assert.NotEqual(UnitState.RELOAD, gun.CurrentState);
     }
+
+    [Fact]
+    public void A_zombie_walks_for_its_walk_time_then_rests_until_the_clock_falls_to_its_pause_time()
+    {
+        var zombie = Zombie(3f);
+        zombie.timeMoving = 2f;
+        zombie.timestampIdle = 1f;
+        Host.RunFor(1.9f);
+        Assert.Equal(UnitState.MOVE, zombie.CurrentState);
+        Host.RunFor(0.2f);
+        Assert.Equal(UnitState.IDLE, zombie.CurrentState);
+        var restingAt = zombie.Transform.Position.X;
+        Host.RunFor(0.8f);
+        Assert.Equal((UnitState.IDLE, restingAt), (zombie.CurrentState, zombie.Transform.Position.X));
+        Host.RunFor(0.3f);
+        Assert.Equal(UnitState.MOVE, zombie.CurrentState);
+    }
+
+    [Fact]
+    public void A_zombie_waits_for_a_survivor_that_is_still_walking_towards_it()
+    {
+        var survivor = Survivor(-2f);
+        survivor.CurrentState = UnitState.MOVE;
+        survivor.unitFSM!.IsPaused = true;
+        var zombie = Zombie(-1.4f);
+        zombie.TargetUnit = survivor;
+        zombie.GetComponent<LastBasement.Game.Battle.Components.MeleeAttackComponent>()!.sizeVector = new System.Numerics.Vector2(0.1f, 0.1f);
+        Host.Step(3);
+        Assert.True(zombie.WaitForTarget());
+        Assert.Equal(UnitState.IDLE, zombie.CurrentState);
+    }
 }
