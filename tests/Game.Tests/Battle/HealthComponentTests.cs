@@ -106,4 +106,22 @@ public sealed class HealthComponentTests : BattleTest
         health.OnUnitStopKnockdown();
         Assert.Equal(HealthPointComponent.originalBloodPos, health.BloodTrans.LocalPosition);
     }
+
+    [Fact]
+    public void The_bar_is_hidden_until_the_first_hit_follows_health_and_hides_at_death()
+    {
+        var body = new SceneObject("unit");
+        body.AddComponent<ProbeUnit>();
+        var health = body.AddComponent<HealthPointComponent>();
+        var bar = new SceneObject("bar", body.Transform).AddComponent<ProcessBarComponent>();
+        health.hpBarComponent = bar;
+        health.OnGetInfo(new UnitInfo { entityInfo = new EntityInfo { health = 200f } });
+        Assert.Equal((0, "200"), (bar.BarColor.A, bar.Text));
+        health.ReceiveDamage(null, 50f, DamageVisualEffectType.Normal);
+        Assert.Equal((255, "150", 0.75f), (bar.BarColor.A, bar.Text, bar.Transform.LocalScale.X));
+        health.OnUnitStartKnockdown();
+        Assert.Equal(HealthPointComponent.knockdownHPPos, bar.Transform.LocalPosition);
+        health.ReceiveDamage(null, 500f, DamageVisualEffectType.Normal);
+        Assert.Equal((0, 0f), (bar.BarColor.A, bar.Transform.LocalScale.X));
+    }
 }

@@ -15,6 +15,7 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
     public float currentValue;
     public float maxValue = 1f;
     public Unit? killedUnit;
+    public BaseProcessBar? hpBarComponent;
     protected Action<Unit?>? getHit;
     protected Action<Unit?>? die;
     private Unit? ownedUnit;
@@ -46,6 +47,7 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
 
     public virtual void OnGetInfo(UnitInfo info)
     {
+        hpBarComponent?.ShowHPBar(false);
         SetColliderEnabled(true);
         SetMaxHP(info.entityInfo.health);
         UnitInfo = info;
@@ -55,6 +57,7 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
     {
         currentValue = value;
         maxValue = value;
+        hpBarComponent?.SetMaxValue(value);
     }
 
     public virtual void GetHitHP(float value, DamageType weaponAttackType) => SetValue(currentValue - value, weaponAttackType);
@@ -62,6 +65,11 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
     public virtual void SetValue(float value, DamageType weaponAttackType)
     {
         currentValue = Math.Min(maxValue, value);
+        if (hpBarComponent is not null)
+        {
+            hpBarComponent.ShowHPBar(true);
+            hpBarComponent.SetProcessBarValue(currentValue);
+        }
         if (currentValue <= 0f)
         {
             OnDeathEffect(weaponAttackType);
@@ -83,7 +91,11 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
 
     public abstract void ReceiveDamage(Unit? senderUnit, DamageData damageData);
 
-    public virtual void OnUnitDied() => SetColliderEnabled(false);
+    public virtual void OnUnitDied()
+    {
+        SetColliderEnabled(false);
+        hpBarComponent?.ShowHPBar(false);
+    }
 
     protected virtual void OnHitEffect(DamageType weaponAttackType)
     {
