@@ -11,6 +11,9 @@ public interface IBattleAudio
 
     void PlayAudio(AudioClip clip);
 
+    /// <summary>A one-shot of the game's named clips, such as "bomb_explosion".</summary>
+    void PlayAudio(string clipName);
+
     /// <summary>Registers the source for volume control; false when the clip played too recently.</summary>
     bool CanPlayInGameAudio(AudioSource source, AudioClip clip);
 }
