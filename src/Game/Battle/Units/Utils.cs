@@ -129,21 +129,26 @@ public static class Utils
             : modifier.value * (UnitStats.Read(source, modifier.statUse) ?? 1f);
 
     /// <summary>As for a record, with the health values through the unit; an absent unit gives the value itself.</summary>
-    public static float CalculatedStat(ModifierInfo modifier, Unit? source)
+    public static float CalculatedStat(ModifierInfo modifier, Unit? source) =>
+        source.Exists() ? WithHealth(modifier, source.UnitInfo, source.GetCurrentHP, source.GetLostHP, source.GetMaxHP) : modifier.value;
+
+    /// <summary>As for a record, with the health values through the health component.</summary>
+    public static float CalculatedStat(ModifierInfo modifier, IDamageReceive source) =>
+        WithHealth(modifier, source.UnitInfo, source.GetCurrentHP, source.GetLostHP, source.GetMaxHP);
+
+    private static float WithHealth(ModifierInfo modifier, UnitInfo? info, Func<float> current, Func<float> lost, Func<float> max)
     {
-        if (!source.Exists())
+        if (modifier.dataType != Enums.DataType.Percent)
         {
             return modifier.value;
         }
-        return modifier.dataType != Enums.DataType.Percent
-            ? modifier.value
-            : modifier.statUse switch
-            {
-                ModifierStat.CurrentHealth => modifier.value * source.GetCurrentHP(),
-                ModifierStat.LostHealth => modifier.value * source.GetLostHP(),
-                ModifierStat.MaxHealth => modifier.value * source.GetMaxHP(),
-                _ => CalculatedStat(modifier, source.UnitInfo),
-            };
+        return modifier.statUse switch
+        {
+            ModifierStat.CurrentHealth => modifier.value * current(),
+            ModifierStat.LostHealth => modifier.value * lost(),
+            ModifierStat.MaxHealth => modifier.value * max(),
+            _ => info is null ? modifier.value : CalculatedStat(modifier, info),
+        };
     }
 
     private static float Jittered(float time)
