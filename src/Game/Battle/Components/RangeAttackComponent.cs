@@ -46,13 +46,7 @@ public sealed class RangeAttackComponent : Behaviour, IAttack, IOnGetInfo
         {
             return false;
         }
-        var own = Transform.Position;
-        if (!ReachTests.IsBase(targetUnit))
-        {
-            return ReachTests.Distance(own, targetUnit.Transform.Position, unit.battleInfo.attackRange);
-        }
-        targetCollider2D ??= targetUnit.GetComponentInChildren<IUnitCollider>()?.Collider;
-        return targetCollider2D is not null && ReachTests.ColliderDistance(own, targetCollider2D, unit.battleInfo.attackRange, out closestPoint);
+        return ReachTests.Ranged(Transform.Position, targetUnit, unit.battleInfo.attackRange, ref targetCollider2D, ref closestPoint);
     }
 
     public bool WaitToAttack(UnitInfo unit, Unit? targetUnit) => AbleToAttack(unit, targetUnit);

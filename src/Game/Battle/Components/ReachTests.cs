@@ -41,6 +41,17 @@ public static class ReachTests
         Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(target.X, target.Y)) < range
         && MathF.Abs(own.Y - target.Y) < ConstantValues.RangerDifferY;
 
+    /// <summary>Ranged reach: a unit by distance, a base by the edge of its collider, kept once found.</summary>
+    public static bool Ranged(Vector3 own, Unit target, float range, ref Collider2D? keptCollider, ref Vector3 closestPoint)
+    {
+        if (!IsBase(target))
+        {
+            return Distance(own, target.Transform.Position, range);
+        }
+        keptCollider ??= target.GetComponentInChildren<IUnitCollider>()?.Collider;
+        return keptCollider is not null && ColliderDistance(own, keptCollider, range, out closestPoint);
+    }
+
     /// <summary>A base is reached by its nearest edge, within the height band of that edge.</summary>
     public static bool ColliderDistance(Vector3 own, Collider2D collider, float range, out Vector3 closestPoint)
     {

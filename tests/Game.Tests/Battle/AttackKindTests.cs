@@ -1,0 +1,102 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Services.Torva;
+using DataType = LastBasement.Game.Core.Services.Enums.DataType;
+
+namespace LastBasement.Game.Tests.Battle;
+
+public sealed class AttackKindTests : BattleTest
+{
+    private static ProbeUnit Target(string tag, float x, float y = 0f)
+    {
+        var unit = new SceneObject(tag).AddComponent<ProbeUnit>();
+        unit.SceneObject.Tag = tag;
+        unit.Transform.Position = new Vector3(x, y, 0f);
+        unit.AddComponent<FakeCollider>();
+        return unit;
+    }
+
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(2.01f, true)]
+    public void A_flexible_unit_fights_ranged_only_above_range_2(float range, bool ranged)
+    {
+        var self = new SceneObject("flex");
+        var unit = self.AddComponent<ProbeUnit>();
+        unit.UnitInfo.battleInfo.attackRange = range;
+        var attack = self.AddComponent<FlexibaleAttackComponent>();
+        attack.AbleToAttack(unit.UnitInfo, Target(UnitTag.Zombie, 1f));
+        Assert.Equal(ranged, attack.IsRangeAttack);
+    }
+
+    [Fact]
+    public void After_a_base_test_the_flexible_ellipse_reaches_twice_the_attack_range()
+    {
+        var self = new SceneObject("flex");
+        var unit = self.AddComponent<ProbeUnit>();
+        unit.UnitInfo.battleInfo.attackRange = 1.5f;
+        var attack = self.AddComponent<FlexibaleAttackComponent>();
+        var zombie = Target(UnitTag.Zombie, 2.5f);
+        Assert.False(attack.AbleToAttack(unit.UnitInfo, zombie));
+        attack.AbleToAttack(unit.UnitInfo, Target(UnitTag.ZombieBasement, 30f));
+        Assert.True(attack.AbleToAttack(unit.UnitInfo, zombie));
+    }
+
+    [Fact]
+    public void A_unit_that_cannot_attack_reaches_nothing() =>
+        Assert.False(new SceneObject("x").AddComponent<AttackComponent>().AbleToAttack(new UnitInfo(), Target(UnitTag.Zombie, 0f)));
+
+    private static ModifierInfo Blast(float chance) => new("blast", ModifierTarget.EnemyBossAndBasement, ModifierType.DealDamage,
+        DamageType.Explosioning, DataType.Raw, OperatorType.Add, ModifierStat.ExplosionDamage, ModifierStat.ExplosionDamage,
+        ModifierStatTarget.Sender, 20f, 20f, 0f, 0f, chance, false, 1, false);
+
+    private (ExplosionDamageDealer Dealer, SceneObject Body) Explosion()
+    {
+        var body = new SceneObject("explosion");
+        return (body.AddComponent<ExplosionDamageDealer>(), body);
+    }
+
+    private static ZombieHPComponent Victim(string tag, float y, float resistance = 0f)
+    {
+        var unit = Target(tag, 0f, y);
+        var health = unit.AddComponent<ZombieHPComponent>();
+        var info = new UnitInfo { entityInfo = new EntityInfo { health = 100f } };
+        info.resistanceEffectInfo.explosionResistance = resistance;
+        health.OnGetInfo(info);
+        return health;
+    }
+
+    [Theory]
+    [InlineData(UnitTag.Zombie, 4f, 0f, 80f)]
+    [InlineData(UnitTag.Zombie, 6f, 0f, 100f)]
+    [InlineData(UnitTag.ZombieBasement, 60f, 0f, 80f)]
+    [InlineData(UnitTag.Survivor, 0f, 0f, 100f)]
+    [InlineData(UnitTag.Zombie, 0f, 1.5f, 100f)]
+    public void An_explosion_strikes_its_tags_within_its_height_band_after_resistance(string tag, float y, float resistance, float left)
+    {
+        var victim = Victim(tag, y, resistance);
+        var (dealer, body) = Explosion();
+        dealer.DealDamage(Blast(1f));
+        body.RaiseTriggerEnter(victim);
+        Assert.Equal(left, victim.GetCurrentHP(), 3);
+    }
+
+    [Fact]
+    public void An_explosion_with_chance_zero_strikes_only_on_a_zero_draw()
+    {
+        var draws = NextDraws(60);
+        var (dealer, body) = Explosion();
+        dealer.DealDamage(Blast(0f));
+        var hits = 0;
+        foreach (var draw in draws)
+        {
+            var victim = Victim(UnitTag.Zombie, 0f);
+            body.RaiseTriggerEnter(victim);
+            hits += victim.GetCurrentHP() < 100f ? 1 : 0;
+        }
+        Assert.Equal(draws.Count(d => d == 0), hits);
+    }
+}
