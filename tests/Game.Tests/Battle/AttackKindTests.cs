@@ -99,4 +99,39 @@ public sealed class AttackKindTests : BattleTest
         }
         Assert.Equal(draws.Count(d => d == 0), hits);
     }
+
+    private static ModifierInfo Carried(ModifierType type, DamageType weapon) => new("carried", ModifierTarget.Enemy, type, weapon,
+        DataType.Raw, OperatorType.Add, ModifierStat.PoisonDamage, ModifierStat.PoisonDamage, ModifierStatTarget.Sender,
+        10f, 10f, 5f, 1f, 1f, false, 1, false);
+
+    [Theory]
+    [InlineData(DamageType.Default, 90f)]
+    [InlineData(DamageType.Poisoning, 100f)]
+    public void Damage_modifiers_pick_their_resistance_by_weapon_kind(DamageType weapon, float left)
+    {
+        var victim = Victim(UnitTag.Zombie, 0f);
+        victim.UnitInfo!.resistanceEffectInfo.poisonResistance = 1f;
+        var body = new SceneObject("blast");
+        var dealer = body.AddComponent<ExplosionWithEffectDamageDealer>();
+        dealer.DealDamage([Carried(ModifierType.DealDamage, weapon)], isFlash: false);
+        body.RaiseTriggerEnter(victim);
+        Assert.Equal(left, victim.GetCurrentHP(), 3);
+    }
+
+    [Fact]
+    public void A_flash_poisons_what_it_touches_until_its_object_is_switched_off()
+    {
+        var victim = Victim(UnitTag.Zombie, 0f);
+        victim.AddComponent<LastBasement.Game.Battle.Effects.EffectBattleReceiver>();
+        var body = new SceneObject("cloud");
+        var dealer = body.AddComponent<ExplosionWithEffectDamageDealer>();
+        dealer.DealDamage([Carried(ModifierType.Poisoned, DamageType.Poisoning)], isFlash: true);
+        Host.RunFor(1f);
+        Assert.True(dealer.canDealDamage);
+        body.RaiseTriggerEnter(victim);
+        var receiver = victim.GetComponent<LastBasement.Game.Battle.Effects.EffectBattleReceiver>()!;
+        Assert.IsType<LastBasement.Game.Battle.Effects.Poison>(Assert.Single(receiver.Kinds));
+        body.SetActive(false);
+        Assert.False(dealer.canDealDamage);
+    }
 }

@@ -1,6 +1,4 @@
-using System.Collections;
 using LastBasement.Engine;
-using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -9,18 +7,11 @@ namespace LastBasement.Game.Battle.Damage;
 /// An attack-driven dealer: a trigger hitbox that a blow opens for a short window. Colliders that enter
 /// while the window is open are struck; each start runs its own window and the first to end closes it.
 /// </summary>
-public abstract class DamageDealer : Behaviour
+public abstract class DamageDealer : HitBoxDealer
 {
-    public const float HitWindow = 0.1f;
-
     public Unit? originUnit;
     public Unit? currentTarget;
     public float damageCurrent;
-    public bool canDealDamage;
-    private IUnitCollider? hitBoxCollider2D;
-
-    public IUnitCollider? HitBox => hitBoxCollider2D ??= GetComponent<IUnitCollider>();
-
     public virtual void SetInfoDealer(Unit attackerUnit)
     {
     }
@@ -35,28 +26,6 @@ public abstract class DamageDealer : Behaviour
 
     public virtual void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-    }
-
-    protected void SetHitBox(bool enabled)
-    {
-        if (HitBox is { } box)
-        {
-            box.Enabled = enabled;
-        }
-    }
-
-    protected void OpenWindow()
-    {
-        canDealDamage = true;
-        SetHitBox(true);
-        StartRoutine(CloseWindow());
-    }
-
-    private IEnumerator CloseWindow()
-    {
-        yield return Wait.Seconds(HitWindow);
-        canDealDamage = false;
-        SetHitBox(false);
     }
 
     /// <summary>A live window's struck receiver: the current target only, not reviving, not knocked down.</summary>

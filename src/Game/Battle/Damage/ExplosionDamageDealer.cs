@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using LastBasement.Engine;
-using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -11,17 +9,13 @@ namespace LastBasement.Game.Battle.Damage;
 /// An explosion driven by a modifier: for a short window every collider of its target tags within 5
 /// vertically (bases at any height) takes the resisted explosion damage, when the chance passes.
 /// </summary>
-public sealed class ExplosionDamageDealer : Behaviour
+public sealed class ExplosionDamageDealer : HitBoxDealer
 {
     public const float yMinDifferent = 5f;
 
     public ModifierInfo? damageModifierInfo;
     public List<string> damageTargets = [];
-    public bool canDealDamage;
     public Action<Vector3>? ActionOnkill;
-    private IUnitCollider? hitBox;
-
-    private IUnitCollider? HitBox => hitBox ??= GetComponent<IUnitCollider>();
 
     public void SetInfoDealer(ModifierInfo modifier)
     {
@@ -34,9 +28,7 @@ public sealed class ExplosionDamageDealer : Behaviour
     {
         damageModifierInfo = modifier;
         damageTargets = modifier.GetTargets();
-        canDealDamage = true;
-        SetHitBox(true);
-        StartRoutine(CloseWindow());
+        OpenWindow();
     }
 
     protected override void OnTriggerEnter(Behaviour other)
@@ -73,20 +65,5 @@ public sealed class ExplosionDamageDealer : Behaviour
         {
             ActionOnkill?.Invoke(position);
         }
-    }
-
-    private void SetHitBox(bool enabled)
-    {
-        if (HitBox is { } box)
-        {
-            box.Enabled = enabled;
-        }
-    }
-
-    private IEnumerator CloseWindow()
-    {
-        yield return Wait.Seconds(DamageDealer.HitWindow);
-        canDealDamage = false;
-        SetHitBox(false);
     }
 }
