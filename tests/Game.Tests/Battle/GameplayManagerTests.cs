@@ -256,4 +256,20 @@ public sealed class GameplayManagerTests : BattleTest
         Assert.Contains(capture.Errors, e => e.StartsWith("Exception: ", StringComparison.Ordinal));
         Assert.False(sleeper.isPrespawn);
     }
+
+    [Fact]
+    public void After_a_win_the_home_base_drives_out_ramming_zombies()
+    {
+        _world.StartLevel();
+        var home = _world.Map!.survivorBasement!;
+        var ram = new SceneObject("ram", home.Transform).AddComponent<BasementDamageDealer>();
+        home.InitUnit("home", home.UnitInfo);
+        var zombie = _world.Creator.CreateZombie(BattleWorld.Zombie(), 1)!;
+        ram.SceneObject.RaiseTriggerEnter(zombie.GetComponent<ZombieHPComponent>()!);
+        Assert.Equal(UnitState.IDLE, zombie.CurrentState);
+        Kill(_world.Map!.zombieBasement!);
+        Assert.Equal(_world.Map.survivorBasementVictoryPos, home.TargetPos);
+        ram.SceneObject.RaiseTriggerEnter(zombie.GetComponent<ZombieHPComponent>()!);
+        Assert.Equal(UnitState.DIE, zombie.CurrentState);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class BasementUnit : Unit
     private readonly BusSubscriptions _bus = new();
     public BasementState survivorBasementState;
     public BasementHPComponent? healthPointUnit;
+    public BasementDamageDealer? damageDealer;
     public CurveMoveInfo introMoveCurve = new();
     public CurveMoveInfo winMoveCurve = new();
     public CurveMoveInfo loseMoveCurve = new();
@@ -57,11 +58,14 @@ public sealed class BasementUnit : Unit
         {
             mover.DoneMoveAction = Arrived;
         }
+        damageDealer ??= GetComponentInChildren<BasementDamageDealer>();
+        damageDealer?.SetInfoDealer(this);
     }
 
     public void IntroBasement() => Drive(introMoveCurve);
 
-    public void WinOutroBasement() => Drive(winMoveCurve);
+    /// <summary>The victory drive rams every zombie on the way.</summary>
+    public void WinOutroBasement() => Drive(winMoveCurve, () => damageDealer?.DealDamage(UnitInfo, null));
 
     public void LoseOutroBasement() => Drive(loseMoveCurve);
 
@@ -157,9 +161,10 @@ public sealed class BasementUnit : Unit
 
     protected override void OnDestroy() => _bus.RemoveAll();
 
-    private void Drive(CurveMoveInfo curve)
+    private void Drive(CurveMoveInfo curve, Action? beforeAnimation = null)
     {
         MoveComponent?.StartMoveWithCurve(curve, TargetPos, UnitInfo);
+        beforeAnimation?.Invoke();
         AnimationComponent?.Play(AnimCommand.Run, true);
         PlayUnitSound(UnitSFXType.Move, true);
     }
