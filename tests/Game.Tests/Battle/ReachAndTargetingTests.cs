@@ -157,4 +157,33 @@ public sealed class ReachAndTargetingTests : BattleTest
         Assert.True(done);
         Assert.InRange(bomb.Transform.Position.X, 3.8f, 4f);
     }
+
+    private static Unit Bodied(string tag, float x, float y = 0f)
+    {
+        var unit = Registered(tag, x, y);
+        unit.AddComponent<FakeCollider>();
+        return unit;
+    }
+
+    [Fact]
+    public void The_capsule_search_measures_to_the_nearest_edge_and_the_right_side_flips_after_a_side_change()
+    {
+        var left = Bodied(UnitTag.Zombie, -3f);
+        var right = Bodied(UnitTag.Zombie, 3.2f);
+        var searcher = (GetTargetOnRightSidePhysic2D)Searcher<GetTargetOnRightSidePhysic2D>(0f);
+        Assert.Same(right, searcher.GetTarget(Targets(UnitTag.Zombie)));
+        searcher.ChangeAI();
+        Assert.Same(left, searcher.GetTarget(Targets(UnitTag.Zombie)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.51f, false)]
+    public void The_switch_search_takes_units_up_to_half_a_unit_above_and_never_a_base(float dy, bool found)
+    {
+        Bodied(UnitTag.SurvivorBasement, -1f);
+        var survivor = Bodied(UnitTag.Survivor, -1.5f, dy);
+        var searcher = Searcher<GetTargetOnLeftSidePhysic2D>(0f);
+        Assert.Equal(found ? survivor : null, searcher.GetTargetToSwitch(Targets(UnitTag.Survivor, UnitTag.SurvivorBasement)));
+    }
 }

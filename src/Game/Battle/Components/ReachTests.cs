@@ -9,6 +9,9 @@ namespace LastBasement.Game.Battle.Components;
 /// <summary>The reach geometry shared by the attack kinds; every comparison is strict.</summary>
 public static class ReachTests
 {
+    // Reach tests run on the main thread only, so one probe serves them all.
+    private static readonly CapsuleCollider2D Probe = new();
+
     public static bool IsBase(Unit target) => target.SceneObject.Tag.Contains(UnitTag.Basement, StringComparison.Ordinal);
 
     public static bool Ellipse(Vector3 own, Vector3 target, Vector2 semiAxes)
@@ -25,7 +28,9 @@ public static class ReachTests
     /// <summary>Whether a capsule at the given centre touches any collider on the target's object.</summary>
     public static bool Capsule(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, Unit target)
     {
-        var probe = new CapsuleCollider2D { Size = size, Direction = direction };
+        var probe = Probe;
+        probe.Size = size;
+        probe.Direction = direction;
         probe.SetPose(center, angle, Vector2.One);
         foreach (var collider in target.GetComponentsInChildren<IUnitCollider>())
         {

@@ -19,8 +19,7 @@ public abstract class RegistryTargetSearch : Behaviour, IGetTarget
             return null;
         }
         var own = Transform.Position;
-        Unit? best = null;
-        var bestDistance = ConstantValues.MaxRangeDistance;
+        var nearest = new NearestUnit();
         foreach (var tag in tags)
         {
             if (!director.UnitInGameDiction.TryGetValue(tag, out var units))
@@ -39,14 +38,10 @@ public abstract class RegistryTargetSearch : Behaviour, IGetTarget
                     continue;
                 }
                 var distance = Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(position.X, position.Y));
-                if (distance < bestDistance)
-                {
-                    bestDistance = distance;
-                    best = unit;
-                }
+                nearest.Offer(unit, distance);
             }
         }
-        return best;
+        return nearest.Best;
     }
 
     public Unit? GetTargetToSwitch(UnitInfo unitInfo) => GetTarget(unitInfo);
