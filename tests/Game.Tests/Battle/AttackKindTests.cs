@@ -134,4 +134,44 @@ public sealed class AttackKindTests : BattleTest
         body.SetActive(false);
         Assert.False(dealer.canDealDamage);
     }
+
+    [Fact]
+    public void A_critical_melee_hit_is_resisted_and_shown_plain()
+    {
+        _ = LastBasement.Game.Battle.Flow.BattleCreateManager.Instance;
+        FakePopup.RegisterAll();
+        var attacker = new SceneObject("attacker");
+        var unit = attacker.AddComponent<ProbeUnit>();
+        unit.UnitInfo.battleInfo = new BattleInfo { meleeDamage = 40f, critDamage = 1.5f, accuracy = 5f };
+        var dealer = new SceneObject("hitbox", attacker.Transform).AddComponent<MeleeDamageDealer>();
+        dealer.SetInfoDealer(unit);
+        var victim = Victim(UnitTag.Zombie, 0f);
+        victim.UnitInfo!.resistanceEffectInfo.meleeResistance = 0.2f;
+        var other = Victim(UnitTag.Zombie, 0f);
+        dealer.DealCriticalDamage(unit.UnitInfo, victim.OwnedUnit);
+        dealer.SceneObject.RaiseTriggerEnter(other);
+        dealer.SceneObject.RaiseTriggerEnter(victim);
+        Assert.Equal((52f, 100f), (victim.GetCurrentHP(), other.GetCurrentHP()));
+        Assert.Contains("DamageNumber:48", FakePopup.Shown);
+    }
+
+    [Theory]
+    [InlineData(UnitTag.Zombie, 0.3f, true)]
+    [InlineData(UnitTag.Zombie, 0.31f, false)]
+    [InlineData(UnitTag.ZombieBasement, 5f, true)]
+    public void An_area_shot_strikes_every_target_within_its_band_and_bases_at_any_height(string tag, float y, bool struck)
+    {
+        var attacker = new SceneObject("gunner");
+        var unit = attacker.AddComponent<ProbeUnit>();
+        unit.UnitInfo.battleInfo = new BattleInfo { rangeDamage = 10f, accuracy = 5f, attackRange = 4f };
+        unit.UnitInfo.battleTargetInfo.targets = [UnitTag.Zombie, UnitTag.ZombieBasement];
+        var dealer = new SceneObject("bar", attacker.Transform).AddComponent<RangeDamageAOEDealer>();
+        dealer.SetInfoDealer(unit);
+        var first = Victim(tag, y);
+        var second = Victim(tag, y);
+        dealer.DealDamage(unit.UnitInfo, null);
+        dealer.SceneObject.RaiseTriggerEnter(first);
+        dealer.SceneObject.RaiseTriggerEnter(second);
+        Assert.Equal(struck ? (90f, 90f) : (100f, 100f), (first.GetCurrentHP(), second.GetCurrentHP()));
+    }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -28,6 +30,16 @@ public abstract class DamageDealer : HitBoxDealer
     {
     }
 
+    /// <summary>A ranged hitbox: a bar 0.1 high from the dealer out to the range, 0.8 above its origin.</summary>
+    protected void SizeToRange(float range)
+    {
+        if (HitBox?.Collider is BoxCollider2D box)
+        {
+            box.Size = new Vector2(range, 0.1f);
+            box.Offset = new Vector2(range * 0.5f, 0.8f);
+        }
+    }
+
     /// <summary>A live window's struck receiver: the current target only, not reviving, not knocked down.</summary>
     protected IDamageReceive? CurrentTargetReceiver(Behaviour other)
     {
@@ -38,8 +50,12 @@ public abstract class DamageDealer : HitBoxDealer
         return other.GetComponent<IDamageReceive>() is { IsReviving: false, IsKnockdown: false } receiver ? receiver : null;
     }
 
-    /// <summary>The hit roll, then the damage formula; the reduced amount is kept, so a second contact in the window reduces again.</summary>
-    protected void Strike(IDamageReceive receiver, float penetration, Func<UnitInfo, float> resistance, DamageVisualEffectType visual)
+    /// <summary>
+    /// The hit roll (a miss shows its popup), then the damage formula. Single-target kinds keep the reduced
+    /// amount, so a second contact in the same window is reduced again; area kinds keep the shot as it was.
+    /// </summary>
+    protected void Strike(IDamageReceive receiver, float penetration, Func<UnitInfo, float> resistance, DamageVisualEffectType visual,
+        bool keepReduced = true)
     {
         if (originUnit is null || receiver.UnitInfo is not { } target)
         {
@@ -53,7 +69,11 @@ public abstract class DamageDealer : HitBoxDealer
             }
             return;
         }
-        damageCurrent = FormulaGlobal.RealDamage(damageCurrent, penetration, resistance(target));
-        receiver.ReceiveDamage(originUnit, damageCurrent, visual);
+        var damage = FormulaGlobal.RealDamage(damageCurrent, penetration, resistance(target));
+        if (keepReduced)
+        {
+            damageCurrent = damage;
+        }
+        receiver.ReceiveDamage(originUnit, damage, visual);
     }
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using LastBasement.Engine;
-using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -12,13 +10,8 @@ public sealed class RangeDamageDealer : DamageDealer
     {
         SetHitBox(false);
         originUnit = attackerUnit;
-        var range = attackerUnit.UnitInfo.battleInfo.attackRange;
         damageCurrent = attackerUnit.UnitInfo.battleInfo.rangeDamage;
-        if (HitBox?.Collider is BoxCollider2D box)
-        {
-            box.Size = new Vector2(range, 0.1f);
-            box.Offset = new Vector2(range * 0.5f, 0.8f);
-        }
+        SizeToRange(attackerUnit.UnitInfo.battleInfo.attackRange);
     }
 
     public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
