@@ -174,4 +174,22 @@ public sealed class AttackKindTests : BattleTest
         dealer.SceneObject.RaiseTriggerEnter(second);
         Assert.Equal(struck ? (90f, 90f) : (100f, 100f), (first.GetCurrentHP(), second.GetCurrentHP()));
     }
+
+    [Theory]
+    [InlineData(3f, 3, true)]
+    [InlineData(0f, 0, true)]
+    public void A_damage_zone_strikes_at_its_first_frame_then_every_tick_until_its_time_is_up(float duration, int strikes, bool logsStop)
+    {
+        var victim = Victim(UnitTag.Zombie, 0f);
+        var zone = new SceneObject("zone").AddComponent<DPSRangeDamageDealer>();
+        var modifier = new ModifierInfo("zone", ModifierTarget.Enemy, ModifierType.DealDamage, DamageType.Poisoning, DataType.Raw,
+            OperatorType.Add, ModifierStat.PoisonDamage, ModifierStat.PoisonDamage, ModifierStatTarget.Sender, 1f, 1f, duration, 1f, 1f, false, 1, false);
+        using var capture = LastBasement.Engine.Logging.Log.Capture();
+        zone.DealDamage(modifier);
+        zone.SceneObject.RaiseTriggerEnter(victim);
+        Host.RunFor(3.5f);
+        Assert.Equal(100f - strikes, victim.GetCurrentHP(), 3);
+        Assert.Equal(logsStop, capture.Infos.Contains("Stop Deal Damage"));
+        Assert.False(zone.canDealDamage);
+    }
 }
