@@ -259,4 +259,42 @@ public sealed class UnitStatePathTests : BattleTest
         Assert.True(zombie.WaitForTarget());
         Assert.Equal(UnitState.IDLE, zombie.CurrentState);
     }
+
+    [Fact]
+    public void A_risen_zombie_cannot_be_targeted_until_its_revival_is_done()
+    {
+        var risen = (ZombieUnit)_world.Creator.BecomeZombie(0, 1, new System.Numerics.Vector3(1f, 0f, 0f))!;
+        Assert.Equal((UnitState.REVIVAL, true, AnimCommand.Revival), (risen.CurrentState, risen.CantBeTarget, risen.Anim().Current));
+        risen.Anim().Fire(AnimEvent.Done);
+        Assert.Equal((UnitState.IDLE, false), (risen.CurrentState, risen.CantBeTarget));
+    }
+
+    [Fact]
+    public void A_survivor_dying_knocked_down_rises_at_the_knockdown_offset()
+    {
+        var survivor = Survivor(-4f);
+        survivor.ChangeState<LastBasement.Game.Battle.Units.States.KnockdownState>();
+        survivor.GetComponent<HealthPointComponent>()!.ReceiveDamage(null, 10_000f, DamageVisualEffectType.Normal);
+        Assert.Equal(AnimCommand.KnockdownLoop, survivor.Anim().Current);
+        Host.RunFor(5.1f);
+        Assert.Equal(AnimCommand.Dead_2_Knockdown, survivor.Anim().Current);
+        survivor.Anim().Fire(AnimEvent.Dead);
+        var risen = Assert.Single(_world.Director.UnitInGameDiction[UnitTag.Zombie]);
+        Assert.Equal(survivor.Transform.Position.X + 0.5f, risen.Transform.Position.X, 3);
+        survivor.Anim().Fire(AnimEvent.Done);
+        Host.RunFor(1.1f);
+        Assert.True(survivor.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_brainwashed_survivor_that_dies_fades_and_leaves_no_zombie()
+    {
+        var survivor = Survivor(-4f);
+        survivor.ChangeState<LastBasement.Game.Battle.Units.States.BrainwashState>();
+        survivor.Anim().Fire(AnimEvent.Done);
+        survivor.GetComponent<HealthPointComponent>()!.ReceiveDamage(null, 10_000f, DamageVisualEffectType.Normal);
+        Host.RunFor(6.5f);
+        Assert.True(survivor.IsDestroyed);
+        Assert.DoesNotContain(_world.Director.UnitInGameDiction[UnitTag.Zombie], u => u.IsAlive);
+    }
 }
