@@ -144,14 +144,15 @@ public sealed class StatModifierTests : BattleTest
     [Fact]
     public void The_buff_popup_shows_once_per_stat_within_half_a_second()
     {
-        var shown = new List<ModifierStat>();
-        _receiver.StatEffectShown += (stat, _) => shown.Add(stat);
+        _ = LastBasement.Game.Battle.Flow.BattleCreateManager.Instance;
+        FakePopup.RegisterAll();
         _receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
         Host.RunFor(0.2f);
         _receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
         Host.RunFor(0.4f);
         _receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
-        Assert.Equal(2, shown.Count);
+        _receiver.ApllyAllModifiers(true, ModifierStat.RangeDamage);
+        Assert.Equal(new[] { "StatBuffPrefab:+<sprite=16>", "StatBuffPrefab:+<sprite=16>" }, FakePopup.Shown);
     }
 
     [Theory]

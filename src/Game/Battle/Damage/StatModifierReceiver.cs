@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Components;
@@ -23,9 +22,6 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
     public readonly List<ModifierStat> playingEffectStats = [];
     public float timeCount = TimeToRefresh;
     private Unit? ownedUnit;
-
-    /// <summary>Raised when the buff popup of a stat is due (at most once per stat in 0.5 s).</summary>
-    public event Action<ModifierStat, Vector3>? StatEffectShown;
 
     public Unit? OwnedUnit
     {
@@ -188,7 +184,10 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
             return;
         }
         playingEffectStats.Add(stat);
-        StatEffectShown?.Invoke(stat, Transform.Position);
+        if (Flow.BattleCreateManager.TryGetInstance(out var creator))
+        {
+            creator.CreateStatEffectPrefab(Transform.Position, stat);
+        }
         StartRoutine(ForgetEffectStat(stat));
     }
 
