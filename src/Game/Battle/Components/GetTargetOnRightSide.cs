@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Battle.Components;
+
+public sealed class GetTargetOnRightSide : RegistryTargetSearch
+{
+    protected override bool Accepts(float ownX, float candidateX) => candidateX >= ownX;
+}

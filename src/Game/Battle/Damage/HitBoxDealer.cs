@@ -1,0 +1,53 @@
+using System.Collections;
+using LastBasement.Engine;
+using LastBasement.Game.Battle.Components;
+
+namespace LastBasement.Game.Battle.Damage;
+
+/// <summary>
+/// A dealer's trigger hitbox, live while <see cref="canDealDamage"/>. A timed window closes 0.1 s after
+/// it opened; each opening runs its own timer and the first to end closes the hitbox.
+/// </summary>
+public abstract class HitBoxDealer : Behaviour
+{
+    public const float HitWindow = 0.1f;
+
+    public bool canDealDamage;
+    private IUnitCollider? hitBoxCollider2D;
+
+    public IUnitCollider? HitBox => hitBoxCollider2D ??= GetComponent<IUnitCollider>();
+
+    protected void SetHitBox(bool enabled)
+    {
+        if (HitBox is { } box)
+        {
+            box.Enabled = enabled;
+        }
+    }
+
+    protected void OpenWindow()
+    {
+        OpenUntilClosed();
+        StartRoutine(CloseAfterWindow());
+    }
+
+    protected void OpenUntilClosed()
+    {
+        canDealDamage = true;
+        SetHitBox(true);
+    }
+
+    protected void Close()
+    {
+        StopAllRoutines();
+        canDealDamage = false;
+        SetHitBox(false);
+    }
+
+    private IEnumerator CloseAfterWindow()
+    {
+        yield return Wait.Seconds(HitWindow);
+        canDealDamage = false;
+        SetHitBox(false);
+    }
+}

@@ -1,0 +1,38 @@
+using LastBasement.Engine;
+using LastBasement.Game.Battle.Units;
+
+namespace LastBasement.Game.Battle.Damage;
+
+/// <summary>A melee hitbox: the attacker's melee damage against the current target's melee resistance.</summary>
+public sealed class MeleeDamageDealer : DamageDealer
+{
+    public override void SetInfoDealer(Unit attackerUnit)
+    {
+        SetHitBox(false);
+        originUnit = attackerUnit;
+        damageCurrent = attackerUnit.UnitInfo.battleInfo.meleeDamage;
+    }
+
+    public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
+    {
+        damageCurrent = originUnit?.UnitInfo.battleInfo.meleeDamage ?? 0f;
+        currentTarget = targetUnit;
+        OpenWindow();
+    }
+
+    public override void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
+    {
+        var attack = originUnit?.UnitInfo.battleInfo ?? default;
+        damageCurrent = FormulaGlobal.CriticalDamage(attack.meleeDamage, attack.critDamage);
+        currentTarget = targetUnit;
+        OpenWindow();
+    }
+
+    protected override void OnTriggerEnter(Behaviour other)
+    {
+        if (CurrentTargetReceiver(other) is { } receiver)
+        {
+            Strike(receiver, originUnit!.UnitInfo.battleInfo.meleePenetration, t => t.resistanceEffectInfo.meleeResistance, DamageVisualEffectType.Normal);
+        }
+    }
+}

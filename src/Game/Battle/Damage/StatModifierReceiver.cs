@@ -1,0 +1,199 @@
+using System.Collections;
+using LastBasement.Engine;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Units;
+using static LastBasement.Game.Core.Services.Enums;
+
+namespace LastBasement.Game.Battle.Damage;
+
+/// <summary>
+/// A unit's accepted stat modifiers, and the recomputation of its live stats from a base copy taken at the
+/// first recomputation. A stat with both kinds ends as base + added sum (the product is discarded), and
+/// several multipliers on one stat add their factors.
+/// </summary>
+public class StatModifierReceiver : Behaviour, IOnGetInfo
+{
+    public const float TimeToRefresh = 10f;
+    public const float EffectStatCooldown = 0.5f;
+
+    public readonly List<ModifierInfo> currentModifierInfos = [];
+    public UnitInfo? originalInfo;
+    public readonly List<ModifierStat> playingEffectStats = [];
+    public float timeCount = TimeToRefresh;
+    private Unit? ownedUnit;
+
+    public Unit? OwnedUnit
+    {
+        get
+        {
+            if (!ownedUnit.Exists())
+            {
+                ownedUnit = GetComponent<Unit>();
+            }
+            return ownedUnit;
+        }
+    }
+
+    public void OnGetInfo(UnitInfo unitInfo)
+    {
+    }
+
+    public void AddStatModifier(ModifierInfo modifierInfo)
+    {
+        RemoveExpiredStatModifiers();
+        if (modifierInfo.modifierType != ModifierType.StatModifier)
+        {
+            return;
+        }
+        // Passes when chance × 100 is at least the draw, so chance 0 still passes on a draw of 0.
+        if (modifierInfo.chance * 100f < FormulaGlobal.Draw())
+        {
+            return;
+        }
+        var count = currentModifierInfos.Count(m => m.id == modifierInfo.id);
+        modifierInfo.startTime = Time.TimeSinceStart;
+        if (count == 0)
+        {
+            currentModifierInfos.Add(modifierInfo);
+            return;
+        }
+        if (modifierInfo.stackable && modifierInfo.maxStack > count)
+        {
+            currentModifierInfos.Add(modifierInfo);
+        }
+        if (modifierInfo.renewable)
+        {
+            for (var i = 0; i < currentModifierInfos.Count; i++)
+            {
+                if (currentModifierInfos[i].id == modifierInfo.id)
+                {
+                    currentModifierInfos[i] = modifierInfo;
+                }
+            }
+        }
+    }
+
+    public void RemoveStatModifier(ModifierInfo modifierInfo)
+    {
+        RemoveExpiredStatModifiers();
+        currentModifierInfos.RemoveAll(m => m.id == modifierInfo.id);
+    }
+
+    public void RemoveExpiredStatModifiers() => currentModifierInfos.RemoveAll(m => m.IsExpired());
+
+    public void ApllyAllModifiers(bool hasEffect, ModifierStat stat)
+    {
+        var unit = OwnedUnit;
+        if (unit is null)
+        {
+            return;
+        }
+        if (originalInfo is null)
+        {
+            originalInfo = new UnitInfo(unit.UnitInfo);
+            Log.Info("INIT WHEN ORIGINAL CACHE NULL");
+        }
+        ApplyNewInfo();
+        if (hasEffect)
+        {
+            PlayEffectStat(stat);
+        }
+    }
+
+    public void ApplyNewInfo()
+    {
+        var unit = OwnedUnit;
+        if (unit is null || originalInfo is null)
+        {
+            return;
+        }
+        var live = unit.UnitInfo;
+        live.SetStatUnitInfo(originalInfo);
+        foreach (var (stat, factor) in GetMultipliedModifiedStats())
+        {
+            Write(live, stat, (UnitStats.Read(originalInfo, stat) ?? 0f) * factor);
+        }
+        foreach (var (stat, added) in GetAddedModifiedStats())
+        {
+            Write(live, stat, (UnitStats.Read(originalInfo, stat) ?? 0f) + added);
+        }
+    }
+
+    public Dictionary<ModifierStat, float> GetMultipliedModifiedStats() => Sums(OperatorType.Multiple);
+
+    public Dictionary<ModifierStat, float> GetAddedModifiedStats() => Sums(OperatorType.Add);
+
+    /// <summary>The modifier as an amount: a percent reads the sender's stat when it asks for a live sender, else the receiver's.</summary>
+    public float CalculatedStat(ModifierInfo modifierStat)
+    {
+        var owner = modifierStat.statTarget == ModifierStatTarget.Sender && modifierStat.senderUnit.Exists()
+            ? modifierStat.senderUnit
+            : OwnedUnit;
+        return modifierStat.dataType != DataType.Percent ? modifierStat.value : Utils.CalculatedStat(modifierStat, owner);
+    }
+
+    /// <summary>Restores the base stats without touching the list; nothing before the first recomputation.</summary>
+    public void RemoveAllModifier()
+    {
+        if (originalInfo is not null && OwnedUnit is { } unit)
+        {
+            unit.UnitInfo.SetStatUnitInfo(originalInfo);
+        }
+    }
+
+    /// <summary>The expiry sweep: every 10 s of physics steps, the first 10 s after start.</summary>
+    public virtual void Tick()
+    {
+        if (timeCount <= 0f)
+        {
+            timeCount = TimeToRefresh;
+            RemoveExpiredStatModifiers();
+        }
+        timeCount -= Time.FixedDeltaTime;
+    }
+
+    protected override void FixedUpdate() => Tick();
+
+    private Dictionary<ModifierStat, float> Sums(OperatorType operation)
+    {
+        RemoveExpiredStatModifiers();
+        var sums = new Dictionary<ModifierStat, float>();
+        foreach (var modifier in currentModifierInfos)
+        {
+            if (modifier.operation == operation)
+            {
+                sums[modifier.statModified] = sums.GetValueOrDefault(modifier.statModified) + CalculatedStat(modifier);
+            }
+        }
+        return sums;
+    }
+
+    private static void Write(UnitInfo live, ModifierStat stat, float value)
+    {
+        if (!UnitStats.IsHealth(stat))
+        {
+            UnitStats.Write(live, stat, value);
+        }
+    }
+
+    private void PlayEffectStat(ModifierStat stat)
+    {
+        if (playingEffectStats.Contains(stat))
+        {
+            return;
+        }
+        playingEffectStats.Add(stat);
+        if (Flow.BattleCreateManager.TryGetInstance(out var creator))
+        {
+            creator.CreateStatEffectPrefab(Transform.Position, stat);
+        }
+        StartRoutine(ForgetEffectStat(stat));
+    }
+
+    private IEnumerator ForgetEffectStat(ModifierStat stat)
+    {
+        yield return Wait.Seconds(EffectStatCooldown);
+        playingEffectStats.Remove(stat);
+    }
+}

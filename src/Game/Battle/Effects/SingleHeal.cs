@@ -1,0 +1,8 @@
+using LastBasement.Game.Battle.Damage;
+
+namespace LastBasement.Game.Battle.Effects;
+
+public sealed class SingleHeal : InstantEffect
+{
+    protected override void Apply(EffectBattleInfo info) => DamageReceive?.ReceiveDamage(null, -info.valueEffect, DamageVisualEffectType.Heal);
+}

@@ -1,0 +1,7 @@
+namespace LastBasement.Game.Battle.Flow;
+
+/// <summary>Where the battle sends its analytics; nothing is sent while none is registered.</summary>
+public static class BattleAnalytics
+{
+    public static IBattleAnalytics? Current { get; set; }
+}

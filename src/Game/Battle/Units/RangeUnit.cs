@@ -1,0 +1,210 @@
+using System.Collections;
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Framework;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Units.States;
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Game.Battle.Units;
+
+/// <summary>
+/// A gun survivor: raises its gun, fires a magazine one shot per animation with a fresh critical roll each,
+/// waits between shots, reloads when empty, and lowers the gun when it loses its target. The magazine is
+/// kept across idling.
+/// </summary>
+public class RangeUnit : SurvivorUnit
+{
+    public int bulletShootCount;
+    public float reloadScale = 1f;
+    private Routine? currentAttackDelay;
+
+    public RangeUnit() => fixPosBecomeZombieKnockDown = new Vector3(0.4f, 0f, 0f);
+
+    // The gun family keeps its animation actions when a status state starts; status loops carry no events.
+    protected override bool ResetEventsOnStatus => false;
+
+    protected override IFsmState<Unit>[] CreateStates() =>
+    [
+        new MoveState(), new IdleState(), new AttackState(), new ReloadState(), new SkillState(), new DieState(), new StunState(),
+        new ParalyzeState(), new KnockbackState(), new KnockdownState(), new BrainwashState(),
+    ];
+
+    public override void InitUnit(string unitName, UnitInfo initInfo)
+    {
+        base.InitUnit(unitName, initInfo);
+        reloadScale = UnitInfo.battleInfo.reloadSpeed == 0f ? 1f : UnitInfo.battleInfo.reloadSpeed;
+    }
+
+    public override void OnIdle()
+    {
+        GetTarget();
+        if (!HasValidTarget)
+        {
+            return;
+        }
+        if (TargetInReach)
+        {
+            ChangeState<AttackState>();
+        }
+        else
+        {
+            ChangeState<MoveState>();
+        }
+    }
+
+    /// <summary>The gun family plays its walk before testing, whatever the outcome.</summary>
+    public override void StartMove()
+    {
+        if (AnimationComponent is { } anim)
+        {
+            anim.ResetAllEvent();
+            anim.PlayNotClear(moveAnimName, true);
+        }
+        PlayUnitSound(UnitSFXType.Move, true);
+        CurrentState = UnitState.MOVE;
+        if (HasValidTarget && !TargetInReach)
+        {
+            MoveComponent?.StartMove(WalkDestination(TargetUnit!), UnitInfo);
+        }
+        else
+        {
+            ChangeState<IdleState>();
+        }
+    }
+
+    public override void StartAttack()
+    {
+        CurrentState = UnitState.ATTACK;
+        if (!HasValidTarget || AnimationComponent is not { } anim)
+        {
+            ChangeState<IdleState>();
+            return;
+        }
+        anim.SetEvent(AnimEvent.Done, AttackLoopShoot);
+        anim.PlayNotClear(AnimCommand.Attack_1, false);
+    }
+
+    public void AttackLoopShoot()
+    {
+        if (bulletShootCount >= UnitInfo.battleInfo.gunMagazine)
+        {
+            ChangeState<ReloadState>();
+            return;
+        }
+        if (!TargetInReach)
+        {
+            BackToIdle();
+            return;
+        }
+        var isCrit = FormulaGlobal.IsCriticalHit(UnitInfo.battleInfo.critChance);
+        if (AnimationComponent is not { } anim)
+        {
+            return;
+        }
+        anim.SetEvent(AnimEvent.Attack, () =>
+        {
+            bulletShootCount++;
+            if (TargetUnit.Exists() && AttackComponent is { } attack)
+            {
+                if (isCrit)
+                {
+                    attack.CriticalAttack(UnitInfo, TargetUnit);
+                }
+                else
+                {
+                    attack.AttackAsync(UnitInfo, TargetUnit);
+                }
+            }
+            PlayUnitSound(isCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
+        });
+        anim.SetEvent(AnimEvent.Done, AfterShot);
+        anim.PlayNotClear(AnimCommand.Attack_2, false, attackSpeedScale);
+    }
+
+    public override void StartReload()
+    {
+        CurrentState = UnitState.RELOAD;
+        if (AnimationComponent is { } anim)
+        {
+            anim.SetEvent(AnimEvent.Done, () =>
+            {
+                bulletShootCount = 0;
+                ChangeState<IdleState>();
+            });
+            anim.PlayNotClear(AnimCommand.Reload, false, reloadScale);
+        }
+        else
+        {
+            bulletShootCount = 0;
+        }
+        PlayUnitSound(UnitSFXType.Reload, false);
+    }
+
+    public override void StartStun()
+    {
+        StopShotTimer();
+        base.StartStun();
+    }
+
+    public override void StartParalyze()
+    {
+        StopShotTimer();
+        base.StartParalyze();
+    }
+
+    public override void StartDie()
+    {
+        StopShotTimer();
+        base.StartDie();
+    }
+
+    private void AfterShot()
+    {
+        if (!TargetInReach)
+        {
+            BackToIdle();
+            return;
+        }
+        if (bulletShootCount < UnitInfo.battleInfo.gunMagazine)
+        {
+            StopShotTimer();
+            currentAttackDelay = StartRoutine(NextShot());
+            return;
+        }
+        if (AnimationComponent is { } anim)
+        {
+            anim.SetEvent(AnimEvent.Done, () => ChangeState<ReloadState>());
+            anim.PlayNotClear(AnimCommand.Attack_3, false);
+        }
+    }
+
+    private IEnumerator NextShot()
+    {
+        yield return Wait.Seconds(delayOnAttack);
+        currentAttackDelay = null;
+        if (CurrentState == UnitState.ATTACK)
+        {
+            AttackLoopShoot();
+        }
+    }
+
+    private void BackToIdle()
+    {
+        Log.Info("Back to Idle");
+        if (AnimationComponent is not { } anim)
+        {
+            ChangeState<IdleState>();
+            return;
+        }
+        anim.SetEvent(AnimEvent.Done, () => ChangeState<IdleState>());
+        anim.PlayNotClear(AnimCommand.Attack_3, false);
+    }
+
+    private void StopShotTimer()
+    {
+        StopRoutine(currentAttackDelay);
+        currentAttackDelay = null;
+    }
+}

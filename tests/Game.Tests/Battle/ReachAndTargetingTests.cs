@@ -1,0 +1,189 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Game.Tests.Battle;
+
+public sealed class ReachAndTargetingTests : BattleTest
+{
+    [Theory]
+    [InlineData(1.39f, 0f, true)]
+    [InlineData(1.4f, 0f, false)]
+    [InlineData(0f, 0.8f, false)]
+    [InlineData(-1f, 0.5f, true)]
+    public void The_melee_ellipse_is_strict(float dx, float dy, bool inReach) =>
+        Assert.Equal(inReach, ReachTests.Ellipse(Vector3.Zero, new Vector3(dx, dy, 0f), new Vector2(1.4f, 0.8f)));
+
+    [Fact]
+    public void A_flat_ellipse_reaches_nothing() => Assert.False(ReachTests.Ellipse(Vector3.Zero, Vector3.Zero, new Vector2(0f, 1f)));
+
+    [Theory]
+    [InlineData(3.99f, 0f, true)]
+    [InlineData(4f, 0f, false)]
+    [InlineData(2f, 0.29f, true)]
+    [InlineData(2f, 0.3f, false)]
+    [InlineData(2f, -0.31f, false)]
+    public void Ranged_reach_is_strict_in_distance_and_height(float dx, float dy, bool inReach) =>
+        Assert.Equal(inReach, ReachTests.Distance(Vector3.Zero, new Vector3(dx, dy, 0f), 4f));
+
+    private static Unit Registered(string tag, float x, float y = 0f, UnitState state = UnitState.IDLE)
+    {
+        var unit = new SceneObject(tag).AddComponent<ProbeUnit>();
+        unit.SceneObject.Tag = tag;
+        unit.Transform.Position = new Vector3(x, y, 0f);
+        unit.CurrentState = state;
+        GameplayManager.Instance.AddUnit(tag, unit);
+        return unit;
+    }
+
+    private static IGetTarget Searcher<T>(float x) where T : Behaviour, IGetTarget, new()
+    {
+        var searcher = new SceneObject("searcher").AddComponent<T>();
+        searcher.Transform.Position = new Vector3(x, 0f, 0f);
+        return searcher;
+    }
+
+    private static UnitInfo Targets(params string[] tags) => new() { battleTargetInfo = new BattleTargetInfo { targets = [.. tags] } };
+
+    [Fact]
+    public void The_nearest_targetable_unit_of_the_target_tags_wins_and_ties_go_to_the_first()
+    {
+        var first = Registered(UnitTag.Survivor, -2f);
+        Registered(UnitTag.Survivor, 2f);
+        Registered(UnitTag.Survivor, -0.5f, state: UnitState.REVIVAL);
+        Registered(UnitTag.Zombie, 0.1f);
+        Assert.Same(first, Searcher<GetTargetByDistance>(0f).GetTarget(Targets(UnitTag.Survivor)));
+    }
+
+    [Theory]
+    [InlineData(UnitState.KNOCKDOWN)]
+    [InlineData(UnitState.BRAINWASH)]
+    [InlineData(UnitState.DIE)]
+    public void Untargetable_states_are_never_chosen(UnitState state)
+    {
+        Registered(UnitTag.Survivor, 1f, state: state);
+        Assert.Null(Searcher<GetTargetByDistance>(0f).GetTarget(Targets(UnitTag.Survivor)));
+    }
+
+    [Fact]
+    public void A_unit_at_the_same_x_is_on_both_sides()
+    {
+        var level = Registered(UnitTag.Survivor, 3f);
+        Registered(UnitTag.Survivor, 10f);
+        Assert.Same(level, Searcher<GetTargetOnLeftSide>(3f).GetTarget(Targets(UnitTag.Survivor)));
+        Assert.Same(level, Searcher<GetTargetOnRightSide>(3f).GetTarget(Targets(UnitTag.Survivor)));
+    }
+
+    [Fact]
+    public void A_destroyed_registry_entry_is_skipped()
+    {
+        var gone = Registered(UnitTag.Survivor, 1f);
+        var far = Registered(UnitTag.Survivor, 5f);
+        SceneObject.Destroy(gone.SceneObject);
+        Host.Step();
+        Assert.Same(far, Searcher<GetTargetOnRightSide>(0f).GetTarget(Targets(UnitTag.Survivor)));
+    }
+
+    [Theory]
+    [InlineData(1f, 10f, 1f)]
+    [InlineData(20f, -6.5f, -6.5f)]
+    public void Movers_step_at_a_tenth_of_move_speed_and_zombies_always_go_left(float speed, float targetX, float sign)
+    {
+        var walker = new SceneObject("walker");
+        IMove mover = targetX > 0 ? walker.AddComponent<MeleeMoveComponent>() : walker.AddComponent<ZombieMoveComponent>();
+        mover.StartMove(new Vector3(targetX > 0 ? targetX : 50f, 0f, 0f), new UnitInfo { entityInfo = new EntityInfo { moveSpeed = speed } });
+        Host.RunFor(1f);
+        Assert.Equal(Math.Sign(sign) * speed * 0.1f, walker.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_base_drive_follows_its_curve_and_reports_arrival_once()
+    {
+        var home = new SceneObject("home");
+        home.Transform.Position = new Vector3(-19f, 0f, 0f);
+        var drive = home.AddComponent<BasementMoveComponent>();
+        var arrivals = 0;
+        drive.DoneMoveAction = () => arrivals++;
+        drive.StartMoveWithCurve(new CurveMoveInfo { duration = 2f }, new Vector3(-6.5f, 0f, 0f), new UnitInfo());
+        Host.RunFor(1f);
+        Assert.InRange(home.Transform.Position.X, -13f, -12.5f);
+        Host.RunFor(2f);
+        Assert.Equal(1, arrivals);
+        Assert.InRange(home.Transform.Position.X, -6.7f, -6.5f);
+    }
+
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(400f)]
+    public void A_projectile_arrives_once_on_the_point_above_its_destination_whatever_its_speed(float speed)
+    {
+        var bullet = new SceneObject("bullet");
+        var mover = bullet.AddComponent<ProjectileMoveComponent>();
+        var arrivals = 0;
+        mover.DoneMoveAction = () => arrivals++;
+        mover.StartMove(new Vector3(3f, 0f, 0f), new UnitInfo { entityInfo = new EntityInfo { moveSpeed = speed } });
+        Host.RunFor(8f);
+        Assert.Equal(1, arrivals);
+        Assert.Equal(new Vector3(3f, 1f, 0f), bullet.Transform.Position);
+    }
+
+    [Fact]
+    public void An_arc_onto_its_own_start_still_calls_a_callback_set_after_the_start()
+    {
+        var bomb = new SceneObject("bomb");
+        var arc = bomb.AddComponent<ArcMovement>();
+        var arrivals = 0;
+        arc.StartMove(Vector3.Zero, new UnitInfo());
+        arc.DoneMoveAction = () => arrivals++;
+        Host.Step(2);
+        Assert.Equal(1, arrivals);
+    }
+
+    [Fact]
+    public void A_timed_arc_peaks_midway_and_ends_near_its_target()
+    {
+        var bomb = new SceneObject("bomb");
+        var arc = bomb.AddComponent<ArcMovement>();
+        arc.moveInDuration = true;
+        var done = false;
+        arc.DoneMoveAction = () => done = true;
+        arc.StartMove(new Vector3(4f, 0f, 0f), new UnitInfo());
+        Host.RunFor(1f);
+        Assert.InRange(bomb.Transform.Position.Y, 1.9f, 2f);
+        Host.RunFor(1.1f);
+        Assert.True(done);
+        Assert.InRange(bomb.Transform.Position.X, 3.8f, 4f);
+    }
+
+    private static Unit Bodied(string tag, float x, float y = 0f)
+    {
+        var unit = Registered(tag, x, y);
+        unit.AddComponent<FakeCollider>();
+        return unit;
+    }
+
+    [Fact]
+    public void The_capsule_search_measures_to_the_nearest_edge_and_the_right_side_flips_after_a_side_change()
+    {
+        var left = Bodied(UnitTag.Zombie, -3f);
+        var right = Bodied(UnitTag.Zombie, 3.2f);
+        var searcher = (GetTargetOnRightSidePhysic2D)Searcher<GetTargetOnRightSidePhysic2D>(0f);
+        Assert.Same(right, searcher.GetTarget(Targets(UnitTag.Zombie)));
+        searcher.ChangeAI();
+        Assert.Same(left, searcher.GetTarget(Targets(UnitTag.Zombie)));
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.51f, false)]
+    public void The_switch_search_takes_units_up_to_half_a_unit_above_and_never_a_base(float dy, bool found)
+    {
+        Bodied(UnitTag.SurvivorBasement, -1f);
+        var survivor = Bodied(UnitTag.Survivor, -1.5f, dy);
+        var searcher = Searcher<GetTargetOnLeftSidePhysic2D>(0f);
+        Assert.Equal(found ? survivor : null, searcher.GetTargetToSwitch(Targets(UnitTag.Survivor, UnitTag.SurvivorBasement)));
+    }
+}
