@@ -16,7 +16,11 @@ internal static class ShippedTables
             return;
         }
         AppPaths.OverrideContentRoot(ShippedContent.Root);
-        Assert.True(DataManager.Instance.LoadAllMasterData());
+        // The tables are process-wide; loading them needs no data manager on a scene.
+        foreach (var (path, table) in GameData.Tables)
+        {
+            table.LoadData(path);
+        }
         _loaded = true;
     }
 }

@@ -122,7 +122,7 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>
             CreateMeatForZombie(unit.Transform.LocalPosition, flip);
         }
         // One marker per level: further markers would stay behind after the first is hidden.
-        if (RuntimeData.Instance.TutorialInPlay == TutorialFirstLoadoutUse && GameplayManager.Instance.GetObject(PoolNames.TutoLoadoutIndicator) is null
+        if (RuntimeData.Instance?.TutorialInPlay == TutorialFirstLoadoutUse && GameplayManager.Instance.GetObject(PoolNames.TutoLoadoutIndicator) is null
             && PoolService.Spawn(PoolNames.TutoLoadoutIndicator) is { } marker)
         {
             marker.Transform.Position = unit.Transform.Position;
