@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LastBasement.Engine.Animation;
 using RigShape = LastBasement.Engine.Animation.ShapeKind;
 
@@ -16,6 +17,7 @@ public sealed class RasterCanvas
     private readonly ContourSet _contours = new();
     private readonly ScanlineRasterizer _rasterizer = new();
     private readonly List<PosedAttachment> _posed = new();
+    private readonly CoverageRow _blendRow;
     private RasterPaint _paint = Color.White;
 
     public RasterCanvas(int width, int height)
@@ -25,6 +27,7 @@ public sealed class RasterCanvas
         Width = width;
         Height = height;
         _pixels = new Vector4[width * height];
+        _blendRow = BlendRow;
     }
 
     public int Width { get; }
@@ -87,16 +90,24 @@ public sealed class RasterCanvas
     }
 
     /// <summary>Keeps only what lies inside <paramref name="shape"/> (its soft edge fades the picture out).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mask(in RasterShape shape)
     {
-        var keep = new float[Width * Height];
         _contours.Clear();
         ShapeFlattener.AddRound(_contours, shape, 0f);
-        _rasterizer.Fill(_contours, FillRule.NonZero, Width, Height, (y, x, coverage) => coverage.CopyTo(keep.AsSpan(y * Width + x)));
-        for (var i = 0; i < _pixels.Length; i++)
+        var cleared = 0;
+        _rasterizer.Fill(_contours, FillRule.NonZero, Width, Height, (y, x, coverage) =>
         {
-            _pixels[i] *= keep[i];
-        }
+            var rowStart = y * Width;
+            _pixels.AsSpan(cleared, rowStart + x - cleared).Clear();
+            var row = _pixels.AsSpan(rowStart + x, coverage.Length);
+            for (var i = 0; i < row.Length; i++)
+            {
+                row[i] *= coverage[i];
+            }
+            cleared = rowStart + x + coverage.Length;
+        });
+        _pixels.AsSpan(cleared).Clear();
     }
 
     /// <summary>
@@ -159,6 +170,7 @@ public sealed class RasterCanvas
     public Color GetPixel(int x, int y) => ToStraight(_pixels[y * Width + x]);
 
     /// <summary>Row-major pixels from the top-left, straight alpha, as textures take them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color[] ToPixels()
     {
         var pixels = new Color[_pixels.Length];
@@ -193,9 +205,10 @@ public sealed class RasterCanvas
     private void Paint(RasterPaint paint, FillRule rule)
     {
         _paint = paint;
-        _rasterizer.Fill(_contours, rule, Width, Height, BlendRow);
+        _rasterizer.Fill(_contours, rule, Width, Height, _blendRow);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendRow(int y, int x, ReadOnlySpan<float> coverage)
     {
         var row = _pixels.AsSpan(y * Width + x, coverage.Length);
@@ -205,6 +218,10 @@ public sealed class RasterCanvas
             var source = paint.Solid;
             for (var i = 0; i < row.Length; i++)
             {
+                if (coverage[i] <= 0f)
+                {
+                    continue;
+                }
                 var s = source * coverage[i];
                 row[i] = s + row[i] * (1f - s.W);
             }
@@ -212,6 +229,10 @@ public sealed class RasterCanvas
         }
         for (var i = 0; i < row.Length; i++)
         {
+            if (coverage[i] <= 0f)
+            {
+                continue;
+            }
             var s = paint.At(new Vector2(x + i + 0.5f, y + 0.5f)) * coverage[i];
             row[i] = s + row[i] * (1f - s.W);
         }
@@ -232,11 +253,13 @@ public sealed class RasterCanvas
 
     private static Color ToStraight(Vector4 p)
     {
-        if (p.W <= 0f)
+        if (p.W <= 0.5f / 255f)
         {
             return Color.Transparent;
         }
-        var a = MathF.Min(p.W, 1f);
-        return Color.FromFloats(p.X / a, p.Y / a, p.Z / a, a);
+        var alpha = MathF.Min(p.W, 1f);
+        var colour = new Vector4(p.X / alpha, p.Y / alpha, p.Z / alpha, alpha);
+        var straight = Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return new Color((byte)straight.X, (byte)straight.Y, (byte)straight.Z, (byte)straight.W);
     }
 }

@@ -5,7 +5,9 @@ namespace LastBasement.Engine.Rendering.Raster;
 /// <summary>What fills a shape: one colour, or a linear or radial gradient in canvas pixels.</summary>
 public sealed class RasterPaint
 {
+    private const int RampSize = 256;
     private readonly GradientStop[] _stops;
+    private readonly Vector4[] _ramp;
     private readonly Vector2 _from;
     private readonly Vector2 _axis;
     private readonly float _radius;
@@ -24,6 +26,7 @@ public sealed class RasterPaint
         _radial = radial;
         IsSolid = stops.Length == 1;
         Solid = Premultiply(_stops[0].Color);
+        _ramp = IsSolid ? [] : BuildRamp();
     }
 
     public bool IsSolid { get; }
@@ -61,13 +64,24 @@ public sealed class RasterPaint
             return Solid;
         }
         var t = _radial ? Vector2.Distance(point, _from) / _radius : Vector2.Dot(point - _from, _axis);
-        return Premultiply(ColorAt(Math.Clamp(t, 0f, 1f)));
+        return _ramp[(int)(Math.Clamp(t, 0f, 1f) * (RampSize - 1) + 0.5f)];
     }
 
     internal static Vector4 Premultiply(Color color)
     {
         var a = color.A / 255f;
         return new Vector4(color.R / 255f * a, color.G / 255f * a, color.B / 255f * a, a);
+    }
+
+    /// <summary>The gradient sampled once into a table, so painting a pixel is one lookup.</summary>
+    private Vector4[] BuildRamp()
+    {
+        var ramp = new Vector4[RampSize];
+        for (var i = 0; i < RampSize; i++)
+        {
+            ramp[i] = Premultiply(ColorAt(i / (RampSize - 1f)));
+        }
+        return ramp;
     }
 
     private Color ColorAt(float t)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastBasement.Engine.Rendering.Raster;
 
@@ -6,6 +7,7 @@ namespace LastBasement.Engine.Rendering.Raster;
 /// Pixel coverage of closed contours by 4×4 supersampling: four sample rows per pixel row, and the crossings of
 /// each row counted at four sample columns per pixel. Sample points sit at the centres of the sixteen cells, so a
 /// square on pixel borders covers its pixels exactly.
+/// Its loops are compiled fully optimised from the first call: icons are baked at start-up, before tiering would.
 /// </summary>
 internal sealed class ScanlineRasterizer
 {
@@ -16,8 +18,13 @@ internal sealed class ScanlineRasterizer
     private int[] _active = new int[64];
     private Crossing[] _crossings = new Crossing[64];
     private int[] _counts = new int[64];
+
+    // Whole pixels inside a span are counted once per sample row as a run (+1 where it starts, -1 after it ends)
+    // and summed across the row at the end, so wide shapes cost per span, not per pixel.
+    private int[] _runs = new int[65];
     private float[] _coverage = new float[64];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(ContourSet contours, FillRule rule, int width, int height, CoverageRow row)
     {
         var edgeCount = BuildEdges(contours, out var min, out var max);
@@ -92,15 +99,20 @@ internal sealed class ScanlineRasterizer
             {
                 continue;
             }
+            var full = 0;
             for (var x = touchedMin; x <= touchedMax; x++)
             {
-                _coverage[x] = _counts[x] * SampleArea;
+                full += _runs[x];
+                _coverage[x] = (_counts[x] + full * Samples) * SampleArea;
                 _counts[x] = 0;
+                _runs[x] = 0;
             }
+            _runs[touchedMax + 1] = 0;
             row(y, left + touchedMin, _coverage.AsSpan(touchedMin, touchedMax - touchedMin + 1));
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Accumulate(int from, int to)
     {
         var first = from / Samples;
@@ -111,13 +123,15 @@ internal sealed class ScanlineRasterizer
             return;
         }
         _counts[first] += Samples - (from - first * Samples);
-        for (var x = first + 1; x < last; x++)
+        if (last > first + 1)
         {
-            _counts[x] += Samples;
+            _runs[first + 1]++;
+            _runs[last]--;
         }
         _counts[last] += to - last * Samples;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddCrossing(ref int count, float x, int direction)
     {
         if (_crossings.Length == count)
@@ -176,6 +190,7 @@ internal sealed class ScanlineRasterizer
         if (_counts.Length < span)
         {
             _counts = new int[span];
+            _runs = new int[span + 1];
             _coverage = new float[span];
         }
     }
