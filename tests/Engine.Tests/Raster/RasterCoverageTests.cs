@@ -179,6 +179,20 @@ public sealed class RasterCoverageTests
         canvas.Clear(Color.White);
         canvas.Mask(RasterShape.Circle(new Vector2(16f, 16f), 12f));
         Assert.Equal(0, canvas.GetPixel(1, 1).A);
+        Assert.Equal(0, canvas.GetPixel(30, 30).A);
         Assert.Equal(255, canvas.GetPixel(16, 16).A);
+        Assert.Equal(MathF.PI * 144f, Area(canvas), MathF.PI * 144f * 0.01f);
+    }
+
+    [Fact]
+    public void AMaskOfAPathKeepsItsHoleEmpty()
+    {
+        Vector2[] outer = [new(4, 4), new(28, 4), new(28, 28), new(4, 28)];
+        Vector2[] inner = [new(12, 12), new(20, 12), new(20, 20), new(12, 20)];
+        var canvas = new RasterCanvas(32, 32);
+        canvas.Clear(Color.White);
+        canvas.Mask(RasterShape.Path([outer, inner], FillRule.EvenOdd));
+        Assert.Equal(24f * 24f - 8f * 8f, Area(canvas), 0.5f);
+        Assert.Equal(0, canvas.GetPixel(16, 16).A);
     }
 }

@@ -34,8 +34,6 @@ public sealed class RasterCanvas
 
     public int Height { get; }
 
-    public RectangleF Bounds => new(0f, 0f, Width, Height);
-
     public void Clear(Color color)
     {
         Array.Fill(_pixels, RasterPaint.Premultiply(color));
@@ -46,7 +44,6 @@ public sealed class RasterCanvas
 
     public void Draw(in RasterShape shape, in RasterStyle style)
     {
-        var scale = ShapeFlattener.ScaleOf(shape.Transform);
         switch (shape.Kind)
         {
             case RasterShapeKind.Circle:
@@ -57,32 +54,24 @@ public sealed class RasterCanvas
             case RasterShapeKind.Path:
                 if (style.Fill is { } fill)
                 {
-                    _contours.Clear();
-                    foreach (var contour in shape.Contours)
-                    {
-                        _contours.Begin();
-                        foreach (var point in contour)
-                        {
-                            _contours.Add(Vector2.Transform(point, shape.Transform));
-                        }
-                    }
+                    SetFillContours(shape);
                     Paint(fill, shape.Rule);
                 }
                 if (style.HasOutline)
                 {
                     _contours.Clear();
+                    var width = style.OutlineWidth * ShapeFlattener.ScaleOf(shape.Transform);
                     foreach (var contour in shape.Contours)
                     {
-                        Stroker.Add(_contours, Place(contour, shape.Transform), style.OutlineWidth * scale, closed: true);
+                        Stroker.Add(_contours, Place(contour, shape.Transform), width, closed: true);
                     }
                     Paint(style.Outline, FillRule.NonZero);
                 }
                 break;
             case RasterShapeKind.Line:
-                if (style.Fill is { } ink && shape.Contours.Count > 0)
+                if (style.Fill is { } ink)
                 {
-                    _contours.Clear();
-                    Stroker.Add(_contours, Place(shape.Contours[0], shape.Transform), shape.Thickness * scale, closed: false);
+                    SetFillContours(shape);
                     Paint(ink, FillRule.NonZero);
                 }
                 break;
@@ -93,10 +82,9 @@ public sealed class RasterCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mask(in RasterShape shape)
     {
-        _contours.Clear();
-        ShapeFlattener.AddRound(_contours, shape, 0f);
+        SetFillContours(shape);
         var cleared = 0;
-        _rasterizer.Fill(_contours, FillRule.NonZero, Width, Height, (y, x, coverage) =>
+        _rasterizer.Fill(_contours, shape.Kind == RasterShapeKind.Path ? shape.Rule : FillRule.NonZero, Width, Height, (y, x, coverage) =>
         {
             var rowStart = y * Width;
             _pixels.AsSpan(cleared, rowStart + x - cleared).Clear();
@@ -199,6 +187,34 @@ public sealed class RasterCanvas
             ShapeFlattener.AddRound(_contours, shape, 0f);
             ShapeFlattener.AddRound(_contours, shape, style.OutlineWidth);
             Paint(style.Outline, FillRule.EvenOdd);
+        }
+    }
+
+    /// <summary>The area a shape covers, as canvas contours.</summary>
+    private void SetFillContours(in RasterShape shape)
+    {
+        _contours.Clear();
+        switch (shape.Kind)
+        {
+            case RasterShapeKind.Path:
+                foreach (var contour in shape.Contours)
+                {
+                    _contours.Begin();
+                    foreach (var point in contour)
+                    {
+                        _contours.Add(Vector2.Transform(point, shape.Transform));
+                    }
+                }
+                break;
+            case RasterShapeKind.Line:
+                if (shape.Contours.Count > 0)
+                {
+                    Stroker.Add(_contours, Place(shape.Contours[0], shape.Transform), shape.Thickness * ShapeFlattener.ScaleOf(shape.Transform), closed: false);
+                }
+                break;
+            default:
+                ShapeFlattener.AddRound(_contours, shape, 0f);
+                break;
         }
     }
 

@@ -376,27 +376,6 @@ internal static class Glyphs
         g.Ink(Star(P(10, 0), 18, 8, 5), ArtPalette.Lamp, 2.5f);
     }
 
-    public static void Tape(Pen pen, Vector2 centre, float size)
-    {
-        var g = pen.At(centre, size);
-        g.Ink(RasterShape.RoundedBox(P(0, 0), P(92, 58), 6), Color.FromHex("#3A3340"));
-        g.Ink(RasterShape.RoundedBox(P(0, -8), P(70, 26), 3), ArtPalette.Paper, 3f);
-        g.Ink(RasterShape.Circle(P(-18, -8), 8), Color.FromHex("#3A3340"), 2.5f);
-        g.Ink(RasterShape.Circle(P(18, -8), 8), Color.FromHex("#3A3340"), 2.5f);
-        g.Ink(Poly(P(-24, 29), P(-18, 16), P(18, 16), P(24, 29)), ArtPalette.Steel, 2.5f);
-        g.Line(ArtPalette.Blood, 3f, P(-30, -18), P(30, -18));
-    }
-
-    public static void Book(Pen pen, Vector2 centre, float size, Color cover)
-    {
-        var g = pen.At(centre, size);
-        g.Ink(RasterShape.RoundedBox(P(4, 4), P(70, 86), 5), ArtPalette.Paper);
-        g.Ink(RasterShape.RoundedBox(P(-2, 0), P(70, 86), 5), cover);
-        g.Ink(RasterShape.Box(P(-32, 0), P(8, 86)), ArtPalette.Darken(cover, 0.3f), 3f);
-        g.Ink(RasterShape.RoundedBox(P(2, -14), P(40, 18), 3), ArtPalette.Paper, 2.5f);
-        g.Ink(Star(P(2, 20), 11, 5, 5), ArtPalette.Lamp, 2f);
-    }
-
     /// <summary>A closed circle contour of <paramref name="segments"/> corners, wound clockwise on screen.</summary>
     public static Vector2[] Circle(float radius, int segments, Vector2 centre = default) =>
         Enumerable.Range(0, segments).Select(i => centre + Polar(radius, MathF.Tau * i / segments)).ToArray();
