@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace LastBasement.Engine.Rendering.Raster;
 
@@ -10,7 +11,7 @@ internal sealed class ContourSet
 
     public int Count => _starts.Count;
 
-    public IReadOnlyList<Vector2> Points => _points;
+    public ReadOnlySpan<Vector2> Points => CollectionsMarshal.AsSpan(_points);
 
     public void Clear()
     {

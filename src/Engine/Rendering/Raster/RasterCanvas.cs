@@ -17,6 +17,7 @@ public sealed class RasterCanvas
     private readonly ContourSet _contours = new();
     private readonly ScanlineRasterizer _rasterizer = new();
     private readonly List<PosedAttachment> _posed = new();
+    private readonly Vector4[] _paintRow;
     private readonly CoverageRow _blendRow;
     private RasterPaint _paint = Color.White;
 
@@ -27,6 +28,7 @@ public sealed class RasterCanvas
         Width = width;
         Height = height;
         _pixels = new Vector4[width * height];
+        _paintRow = new Vector4[width];
         _blendRow = BlendRow;
     }
 
@@ -243,13 +245,11 @@ public sealed class RasterCanvas
             }
             return;
         }
+        var colours = _paintRow.AsSpan(0, row.Length);
+        paint.Row(x, y, colours);
         for (var i = 0; i < row.Length; i++)
         {
-            if (coverage[i] <= 0f)
-            {
-                continue;
-            }
-            var s = paint.At(new Vector2(x + i + 0.5f, y + 0.5f)) * coverage[i];
+            var s = colours[i] * coverage[i];
             row[i] = s + row[i] * (1f - s.W);
         }
     }

@@ -56,15 +56,32 @@ public sealed class RasterPaint
     public static RasterPaint Radial(Vector2 center, float radius, Color inner, Color outer) =>
         Radial(center, radius, new GradientStop(0f, inner), new GradientStop(1f, outer));
 
-    /// <summary>The premultiplied colour at a canvas point.</summary>
-    internal Vector4 At(Vector2 point)
+    /// <summary>The premultiplied colours of a run of pixel centres on one row, from pixel <paramref name="x"/>.</summary>
+    internal void Row(int x, int y, Span<Vector4> into)
     {
         if (IsSolid)
         {
-            return Solid;
+            into.Fill(Solid);
+            return;
         }
-        var t = _radial ? Vector2.Distance(point, _from) / _radius : Vector2.Dot(point - _from, _axis);
-        return _ramp[(int)(Math.Clamp(t, 0f, 1f) * (RampSize - 1) + 0.5f)];
+        var point = new Vector2(x + 0.5f, y + 0.5f);
+        const float last = RampSize - 1;
+        if (_radial)
+        {
+            var dy = (point.Y - _from.Y) / _radius;
+            var dx = (point.X - _from.X) / _radius;
+            var step = 1f / _radius;
+            for (var i = 0; i < into.Length; i++, dx += step)
+            {
+                into[i] = _ramp[(int)(MathF.Min(MathF.Sqrt(dx * dx + dy * dy), 1f) * last + 0.5f)];
+            }
+            return;
+        }
+        var t = Vector2.Dot(point - _from, _axis);
+        for (var i = 0; i < into.Length; i++, t += _axis.X)
+        {
+            into[i] = _ramp[(int)(Math.Clamp(t, 0f, 1f) * last + 0.5f)];
+        }
     }
 
     internal static Vector4 Premultiply(Color color)

@@ -42,7 +42,7 @@ internal sealed class ScanlineRasterizer
         }
         var span = right - left + 1;
         EnsureRow(span);
-        Array.Sort(_edges, 0, edgeCount, EdgeByTop.Instance);
+        _edges.AsSpan(0, edgeCount).Sort(static (a, b) => a.Top.CompareTo(b.Top));
         var next = 0;
         var activeCount = 0;
         var sampleLeft = left * Samples;
@@ -198,11 +198,4 @@ internal sealed class ScanlineRasterizer
     private readonly record struct Edge(float Top, float Bottom, float X, float Slope, int Direction);
 
     private readonly record struct Crossing(float X, int Direction);
-
-    private sealed class EdgeByTop : IComparer<Edge>
-    {
-        public static readonly EdgeByTop Instance = new();
-
-        public int Compare(Edge a, Edge b) => a.Top.CompareTo(b.Top);
-    }
 }
