@@ -113,6 +113,31 @@ public sealed class IconFactoryTests : IDisposable
         Assert.NotEqual(a, b);
     }
 
+    /// <summary>The figure on every portrait is the unit's own rig: its flat jacket and skin colours show as they are.</summary>
+    [Theory]
+    [InlineData("char", "ske_ui_char", "s")]
+    [InlineData("char", "ske_ui_char", "m")]
+    [InlineData("char", "ske_ui_char", "l")]
+    [InlineData("enemy", "ske_enemy", "s")]
+    [InlineData("enemy", "ske_enemy", "l")]
+    public void PortraitsShowTheUnitsOwnRigColours(string family, string rigPrefix, string size)
+    {
+        var table = family == "char" ? "Survivor" : "Enemy";
+        foreach (var id in ShippedContent.Rows(table).Select(r => r.Value<int>("modelId")).Distinct())
+        {
+            var rig = JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent.Root, "Spines", $"{rigPrefix}_{id}.json")));
+            var pixels = _assets.Load<Sprite>($"Textures/tex_ui_{family}_{id}_{size}").Texture.Pixels!.ToHashSet();
+            foreach (var part in new[] { "head", "torso" })
+            {
+                var fill = rig["attachments"]?[part]?.Value<string>("fill");
+                if (fill is not null)
+                {
+                    Assert.Contains(Color.FromHex(fill), pixels);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void ASurvivorItemShowsThatSurvivor()
     {
