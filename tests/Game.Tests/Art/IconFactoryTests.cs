@@ -1,27 +1,18 @@
 using LastBasement.Engine;
-using LastBasement.Engine.Platform;
 using LastBasement.Engine.Rendering;
 using LastBasement.Game.Core.Art;
-using LastBasement.Game.Core.Data;
 using LastBasement.Game.Tests.Content;
 using Newtonsoft.Json.Linq;
 
 namespace LastBasement.Game.Tests.Art;
 
 /// <summary>Every icon key the screens build from the shipped tables resolves to a drawn sprite of its family's size.</summary>
-public sealed class IconFactoryTests : IDisposable
+public sealed class IconFactoryTests : IClassFixture<ShippedIcons>
 {
-    private readonly AssetRegistry _assets = new();
+    private readonly AssetRegistry _assets;
     private readonly IReadOnlyList<string> _registered;
 
-    public IconFactoryTests()
-    {
-        AppPaths.OverrideContentRoot(ShippedContent.Root);
-        Assert.True(DataManager.Instance.LoadAllMasterData());
-        _registered = IconFactory.RegisterAll(_assets);
-    }
-
-    public void Dispose() => AppPaths.OverrideContentRoot(null);
+    public IconFactoryTests(ShippedIcons icons) => (_assets, _registered) = (icons.Assets, icons.Keys);
 
     /// <summary>The keys the screens ask for, built straight from the JSON with the formats as the screens fill them.</summary>
     public static TheoryData<string, int, int> ExpectedKeys()

@@ -20,7 +20,8 @@ public static class IconFactory
 
     /// <summary>
     /// Registers the keys of every id in the loaded tables (run it once the tables are loaded) and returns them in
-    /// registration order. Nothing is drawn until a key is loaded.
+    /// registration order. The tables are read here; nothing is drawn until a key is loaded, and then only on the
+    /// thread that loads it (the registry is not shared across threads).
     /// </summary>
     public static IReadOnlyList<string> RegisterAll(AssetRegistry assets)
     {
@@ -75,11 +76,12 @@ public static class IconFactory
         {
             var item = ItemMaster.Instance.Rows.FirstOrDefault(r => r.modelId == id) ?? ItemMaster.Instance.Rows.First(r => r.id == id);
             var survivorModel = SurvivorModelOfItem(item.id, item.type);
+            var survivorRarity = RarityOf(survivorModel);
             Add(Constant.Textures.GetItemModel(id), IconSizes.Item, pen =>
             {
                 if (survivorModel >= 0)
                 {
-                    portraits.Survivor(pen.Canvas, survivorModel, RarityOf(survivorModel), Framing.Head);
+                    portraits.Survivor(pen.Canvas, survivorModel, survivorRarity, Framing.Head);
                 }
                 else
                 {
