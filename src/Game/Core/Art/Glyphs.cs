@@ -265,9 +265,14 @@ internal static class Glyphs
     public static void Swoosh(Pen pen, Vector2 centre, float size, Color color)
     {
         var g = pen.At(centre, size);
-        var outer = Arc(P(0, 8), 44, 200, 340);
-        var inner = Arc(P(0, 14), 30, 335, 205);
-        g.Ink(RasterShape.Polygon(outer.Concat(inner).ToArray()), g.Linear(P(-40, 0), P(40, 0), color.WithAlpha(120), color));
+        var outer = Arc(P(0, 14), 44, 190, 350);
+        var inner = Arc(P(0, 24), 30, 345, 195);
+        g.Ink(RasterShape.Polygon(outer.Concat(inner).ToArray()), g.Linear(P(-44, 0), P(44, 0), color.WithAlpha(60), color));
+        foreach (var (y, length) in new[] { (28f, 18f), (38f, 26f), (48f, 14f) })
+        {
+            g.Line(color.WithAlpha(200), 3f, P(-40, y - 6), P(-40 + length, y - 6));
+        }
+        g.Ink(Poly(P(38, -18), P(50, -30), P(50, -4), P(40, 2)), ArtPalette.Steel, 3f);
     }
 
     public static void Flame(Pen pen, Vector2 centre, float size)
