@@ -1,0 +1,10 @@
+namespace LastBasement.Engine.Rendering.Raster;
+
+public enum RasterShapeKind
+{
+    Circle,
+    RoundedBox,
+    Capsule,
+    Path,
+    Line,
+}
