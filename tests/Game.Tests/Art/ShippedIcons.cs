@@ -12,7 +12,7 @@ public sealed class ShippedIcons : IDisposable
     public ShippedIcons()
     {
         AppPaths.OverrideContentRoot(ShippedContent.Root);
-        Assert.True(DataManager.Instance.LoadAllMasterData());
+        Assert.True(GameData.LoadTables());
         Keys = IconFactory.RegisterAll(Assets);
     }
 

@@ -16,11 +16,7 @@ internal static class ShippedTables
             return;
         }
         AppPaths.OverrideContentRoot(ShippedContent.Root);
-        // The tables are process-wide; loading them needs no data manager on a scene.
-        foreach (var (path, table) in GameData.Tables)
-        {
-            table.LoadData(path);
-        }
+        Assert.True(GameData.LoadTables());
         _loaded = true;
     }
 }

@@ -34,23 +34,7 @@ public sealed class DataManager : SingletonPersistent<DataManager>
     }
 
     /// <summary>Loads the 38 tables in catalogue order; false when a table could not be read (it then holds no rows).</summary>
-    public bool LoadAllMasterData()
-    {
-        var allRead = true;
-        foreach (var (path, table) in GameData.Tables)
-        {
-            try
-            {
-                table.LoadData(path);
-            }
-            catch (InvalidDataException ex)
-            {
-                Log.Error("Failed to read table {0}", ex.Message);
-                allRead = false;
-            }
-        }
-        return allRead;
-    }
+    public bool LoadAllMasterData() => GameData.LoadTables();
 
     /// <summary>
     /// Loads the 14 user files in file order, then writes them all back. When a file cannot be loaded the error

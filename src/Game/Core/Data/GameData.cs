@@ -1,3 +1,4 @@
+using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -66,4 +67,23 @@ public static class GameData
         (Constant.JsonUser.NewCommanderDataPath, UserNewCommander.Instance),
         (Constant.JsonUser.DailySupportDataPath, UserDailySupport.Instance),
     };
+
+    /// <summary>Loads the 38 tables in catalogue order; false when a table could not be read (it then holds no rows).</summary>
+    public static bool LoadTables()
+    {
+        var allRead = true;
+        foreach (var (path, table) in GameData.Tables)
+        {
+            try
+            {
+                table.LoadData(path);
+            }
+            catch (InvalidDataException ex)
+            {
+                Log.Error("Failed to read table {0}", ex.Message);
+                allRead = false;
+            }
+        }
+        return allRead;
+    }
 }
