@@ -38,9 +38,9 @@ public static class ButtonLayouts
         var locked = WidgetArt.Decoration(button.Transform, "Locked", UiSkinSprites.Button, UiSkin.Outline.WithAlpha(170));
         locked.Rect.Stretch();
         var shackle = WidgetArt.Decoration(locked.Transform, "Shackle", UiSkinSprites.Circle, UiSkin.TextDim);
-        shackle.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, 14f), new Vector2(34f, 38f));
+        shackle.Rect.Place(Alignment.MiddleLeft, new Vector2(29f, 12f), new Vector2(30f, 34f));
         var body = WidgetArt.Decoration(locked.Transform, "Padlock", UiSkinSprites.Button, UiSkin.Disabled);
-        body.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, -8f), new Vector2(48f, 38f));
+        body.Rect.Place(Alignment.MiddleLeft, new Vector2(22f, -8f), new Vector2(44f, 34f));
         locked.SceneObject.SetActive(false);
         view.LockedRoot = locked.SceneObject;
         return view;
@@ -58,7 +58,7 @@ public static class ButtonLayouts
         icon.PreserveAspect = true;
         icon.Rect.Place(Alignment.MiddleRight, new Vector2(-16f, 0f), new Vector2(52f, 52f));
         view.Amount = WidgetArt.Number(button.Transform, "Amount", 32f, Alignment.MiddleRight);
-        view.Amount.Rect.Place(Alignment.MiddleRight, new Vector2(-76f, 0f), new Vector2(110f, 60f));
+        view.Amount.Rect.Place(Alignment.MiddleRight, new Vector2(-86f, 0f), new Vector2(110f, 60f));
 
         var badge = WidgetArt.Decoration(button.Transform, "BonusContainer", UiSkinSprites.Circle, UiSkin.Negative);
         badge.Rect.Place(Alignment.UpperRight, new Vector2(14f, 14f), new Vector2(44f, 44f));
