@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Shell.Widgets.DragDrop;
 using static LastBasement.Game.Core.Services.Enums;
 
@@ -105,6 +106,23 @@ public sealed class DragAndDropTests : WidgetTest
         Assert.False(_card.IgnoreRaycast!.RaycastTarget);
     }
 
+    [Fact]
+    public void A_drop_of_something_that_is_not_a_draggable_is_ignored()
+    {
+        _zone.ObjectType = DropObject.FormationLoadoutPreview;
+        _zone.AddComponent<DropWitness>().Journal = Journal;
+        Box("Sticker", 1300f, 100f, 200f, 200f).AddComponent<NotDraggable>();
+        Frame();
+
+        Press(new Vector2(1400f, 200f));
+        MoveTo(new Vector2(1200f, 400f));
+        MoveTo(ZoneCenter);
+        Release(ZoneCenter);
+
+        Assert.Equal(["drop delivered"], Journal);
+        Assert.Empty(Log.Infos);
+    }
+
     [Theory]
     [InlineData(DropObject.FormationSurvivorPreview, "unit clicked 2")]
     [InlineData(DropObject.FormationSurvivorCollection, null)]
@@ -126,5 +144,19 @@ public sealed class DragAndDropTests : WidgetTest
             MoveTo(Vector2.Lerp(CardCenter, to, i / 4f));
         }
         Release(to);
+    }
+
+    /// <summary>A drag source of another kind, which lets the pointer through to the zone it is dragged over.</summary>
+    private sealed class NotDraggable : Behaviour, IDragHandler
+    {
+        public void OnDrag(PointerEventData eventData) => GetComponent<Image>()!.RaycastTarget = false;
+    }
+
+    /// <summary>Shows that the zone's object did receive the drop.</summary>
+    private sealed class DropWitness : Behaviour, IDropHandler
+    {
+        public List<string> Journal { get; set; } = new();
+
+        public void OnDrop(PointerEventData eventData) => Journal.Add("drop delivered");
     }
 }
