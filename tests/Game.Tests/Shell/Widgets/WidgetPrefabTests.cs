@@ -1,4 +1,5 @@
 using LastBasement.Engine;
+using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Widgets;
 using LastBasement.Game.Shell.Widgets.Buttons;
 using LastBasement.Game.Shell.Widgets.Header;
@@ -29,6 +30,23 @@ public sealed class WidgetPrefabTests : WidgetTest
 
         Assert.Contains(copy.Components, c => c.GetType() == view);
         Assert.True(Queue.UiCount > 0);
+        Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void The_showcase_binds_every_shared_widget_to_the_saved_items()
+    {
+        using var items = new SavedItems((Constant.GoldId, 250), (Constant.CrystalId, 12), (Constant.FuelId, 35), (Constant.ExpId, 80));
+
+        var showcase = WidgetShowcase.Build(Canvas.Transform);
+        Frame(3);
+        var header = showcase.GetComponentInChildren<HeaderView>()!;
+        var rewards = showcase.GetComponentsInChildren<ItemRewardView>().Select(v => v.Amount.Value).ToArray();
+        var requires = showcase.GetComponentsInChildren<ItemRequireView>().Select(v => v.Amount.Value).ToArray();
+
+        Assert.Equal(["12", "250", "35/1000", "80"], [header.CelestialToken.Value, header.Supply.Value, header.Fuel.Value, header.Experience.Value]);
+        Assert.Equal(["250", "12", "35", "80"], rewards);
+        Assert.Equal(["250/100", "<color=#E6422E>80</color>/100"], requires);
         Assert.Empty(Log.Errors);
     }
 }
