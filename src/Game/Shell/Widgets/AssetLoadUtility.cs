@@ -1,6 +1,10 @@
 using System.Runtime.CompilerServices;
 using LastBasement.Engine;
+using LastBasement.Engine.Animation;
+using LastBasement.Engine.Animation.Components;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.UI;
 
 namespace LastBasement.Game.Shell.Widgets;
 
@@ -47,4 +51,22 @@ public static class AssetLoadUtility
         }
         assign(target, asset);
     }
+
+    /// <summary>Loads the sprite under <paramref name="key"/> into the image.</summary>
+    public static Task ExceptionHandledLoad(Image image, string key) =>
+        ExceptionHandledLoad<Image, Sprite>(image, key, static (target, sprite) => target.Sprite = sprite);
+
+    /// <summary>
+    /// Loads the rig under <paramref name="key"/> into the graphic without rebuilding it: the caller sets
+    /// skin, animation and scale, then rebuilds.
+    /// </summary>
+    public static Task ExceptionHandledLoad(FigureGraphic graphic, string key)
+    {
+        SkeletonAssets.TryRegister(EngineLoop.Require().Assets, key);
+        return ExceptionHandledLoad<FigureGraphic, SkeletonData>(graphic, key, static (target, data) => target.Data = data);
+    }
+
+    /// <summary>The sprite under <paramref name="key"/>, or <paramref name="current"/> when the load failed.</summary>
+    public static async Task<Sprite?> ExceptionHandledLoad(Sprite? current, string key) =>
+        await ExceptionHandledLoad<Sprite>(key) ?? current;
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.UI;
 
 namespace LastBasement.Game.Shell.Widgets;
 
@@ -21,5 +23,13 @@ public static class GO
         {
             SceneObject.Destroy(parent.GetChild(i).SceneObject);
         }
+    }
+
+    /// <summary>Makes the image fill its parent's rectangle.</summary>
+    public static void StretchImage(Image image)
+    {
+        image.Rect.AnchorMin = Vector2.Zero;
+        image.Rect.AnchorMax = Vector2.One;
+        image.Rect.SizeDelta = Vector2.Zero;
     }
 }

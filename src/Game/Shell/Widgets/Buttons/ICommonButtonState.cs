@@ -1,0 +1,7 @@
+namespace LastBasement.Game.Shell.Widgets.Buttons;
+
+public interface ICommonButtonState
+{
+    /// <summary>Reports one click on the state's click stream.</summary>
+    void InvokeClicked();
+}
