@@ -1,11 +1,11 @@
 using LastBasement.App;
-using LastBasement.App.Demo;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
 using LastBasement.Engine;
 using LastBasement.Engine.Services;
+using LastBasement.Game.Shell.Startup;
 
 AppOptions options;
 try
@@ -31,6 +31,6 @@ if (options.Seed is { } seed)
 
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, _ =>
 {
-    DuskScene.Register();
-    Scenes.LoadAsync(DuskScene.BuildIndex);
+    GameScenes.Register(new StartupServices());
+    Scenes.LoadAsync(StartupScenes.Idle);
 });
