@@ -18,8 +18,6 @@ public static class DuskBackdrop
     public static void Build(Transform parent)
     {
         UiBuilder.Image(parent, "Sky", DuskArt.Sky).Rect.Stretch();
-        var glow = UiBuilder.Image(parent, "MoonGlow", UiSkinSprites.SoftShadow, UiSkin.Accent.WithAlpha(40));
-        glow.Rect.Place(Alignment.UpperRight, new Vector2(-170f, -70f), new Vector2(300f, 300f));
         var moon = UiBuilder.Image(parent, "Moon", UiSkinSprites.Circle, Color.FromHex("#F6E7C1"));
         moon.Rect.Place(Alignment.UpperRight, new Vector2(-250f, -150f), new Vector2(140f, 140f));
         Skyline(parent);

@@ -13,24 +13,24 @@ public static class TransitionMaskLayout
     public static TransitionUI Build()
     {
         var canvas = UiBuilder.Canvas(nameof(TransitionUI), SortOrder);
-        // Inactive until set up: the singleton reads its keep-across-loads flag when it wakes.
-        canvas.SceneObject.SetActive(false);
-        var transition = canvas.AddComponent<TransitionUI>();
-        transition.dontDestroyOnLoad = true;
-        transition.canvas = canvas;
-        transition.mask = Centred(UiBuilder.Node(canvas.Transform, "Mask")).Transform;
-        transition.mask.LocalScale = new Vector3(TransitionUI.OpenScale);
-
+        var mask = Centred(UiBuilder.Node(canvas.Transform, "Mask")).Transform;
+        mask.LocalScale = new Vector3(TransitionUI.OpenScale);
         var iris = canvas.AddComponent<IrisMask>();
-        iris.mask = transition.mask;
+        iris.mask = mask;
         iris.hole = Centred(UiBuilder.Image(canvas.Transform, "Iris", DuskArt.IrisHole).Rect);
         iris.top = Wing(canvas.Transform, "Top");
         iris.bottom = Wing(canvas.Transform, "Bottom");
         iris.left = Wing(canvas.Transform, "Left");
         iris.right = Wing(canvas.Transform, "Right");
         iris.Apply();
-
         canvas.Enabled = false;
+
+        // Inactive while it is added: the singleton reads its keep-across-loads flag when it wakes.
+        canvas.SceneObject.SetActive(false);
+        var transition = canvas.AddComponent<TransitionUI>();
+        transition.dontDestroyOnLoad = true;
+        transition.canvas = canvas;
+        transition.mask = mask;
         canvas.SceneObject.SetActive(true);
         return transition;
     }
