@@ -4,7 +4,7 @@ using LastBasement.Game.Shell.Services;
 namespace LastBasement.Game.Shell.Startup;
 
 /// <summary>The lobby music through the main scene's audio manager, when it is there.</summary>
-internal sealed class AudioManagerLobbyMusic : ILobbyMusic
+public sealed class AudioManagerLobbyMusic : ILobbyMusic
 {
     public void PlayLobbyBGM()
     {
