@@ -1,6 +1,6 @@
 using LastBasement.App;
-using LastBasement.App.Demo;
 using LastBasement.App.Gallery;
+using LastBasement.App.Wiring;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
@@ -10,9 +10,10 @@ using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Game.Core.Sdk;
 using LastBasement.Game.Core.Sdk.Ads;
-using LastBasement.Game.Core.Sdk.Consent;
 using LastBasement.Game.Core.Sdk.Notifications;
 using LastBasement.Game.Core.Sdk.Presentation;
+using LastBasement.Game.Shell.Services;
+using LastBasement.Game.Shell.Startup;
 
 AppOptions options;
 try
@@ -49,16 +50,17 @@ return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.Screens
     SdkTickSystem.Install(engine.Loop, sdk);
     var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
     SdkPresentation.Build(sdk);
-    // What the loading scene and the first page will do once they exist: start the ads, then ask for consent.
-    ads.Init();
-    ads.ShowAOA(null, false);
-    GDPRScript.Instance?.CallGDPR();
     if (options.ShowRewarded)
     {
         var home = new SceneObject(nameof(Home));
         Scenes.KeepAcrossLoads(home);
         home.AddComponent<Home>().showRewardWhenReady = true;
     }
-    DuskScene.Register();
-    Scenes.LoadAsync(DuskScene.BuildIndex);
+    var wiring = new ShellWiring();
+    GameScenes.Register(new StartupServices
+    {
+        Ads = new AdsStartup(ads),
+        Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
+    });
+    Scenes.LoadAsync(StartupScenes.Idle);
 });

@@ -1,0 +1,84 @@
+using LastBasement.Engine.Async;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Core.Data;
+using LastBasement.Game.Core.Data.Save;
+using LastBasement.Game.Core.Rules;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Shell.Navigation;
+
+namespace LastBasement.Game.Screens.Campaign.Loading;
+
+/// <summary>
+/// Loads the tables, the save data and the local settings, waits, applies the saved volumes and language, then
+/// opens the first battle straight away for a player who has not won it yet, or else the home page.
+/// </summary>
+public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, LoadingView, LoadingViewState>
+{
+    public const int LoadingDelayMilliseconds = 1500;
+    public const int FirstBattleStageId = 0;
+    public const int FirstBattleDifficulty = 1;
+
+    public LoadingPagePresenter(LoadingPage view, ITransitionService transitionService)
+        : base(view, transitionService)
+    {
+    }
+
+    /// <summary>The whole sequence; each load reports its own failure and the next one still runs.</summary>
+    public async Task LoadingTask()
+    {
+        var data = DataManager.Instance ?? throw new InvalidOperationException("The loading page needs the main scene's DataManager.");
+        RunLoad(nameof(DataManager.LoadAllMasterData), () => data.LoadAllMasterData());
+        RunLoad(nameof(DataManager.LoadAllUserData), () => data.LoadAllUserData());
+        RunLoad(nameof(DataManager.LoadAllLocalData), data.LoadAllLocalData);
+
+        await Frames.Delay(LoadingDelayMilliseconds);
+
+        var status = UserStatus.Instance.statusData;
+        if (status.isNew)
+        {
+            status.isNew = false;
+            data.SaveAllUserData();
+            data.SaveAllLocalData();
+        }
+
+        if (LocalSetting.Instance.setting is { } setting)
+        {
+            var runtime = RuntimeData.Instance ?? throw new InvalidOperationException("The loading page needs the main scene's RuntimeData.");
+            runtime.SettingConfig.music = setting.musicVolumn;
+            runtime.SettingConfig.volume = setting.soundVolumn;
+            SystemUtility.ApplyLocalSettingConfig();
+            if (setting.language is { } language)
+            {
+                CoreHooks.Localization.CurrentLanguage = language;
+            }
+        }
+
+        if (UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.FirstVictory) is { isNew: true })
+        {
+            TransitionService.OpenBattlePage(FirstBattleStageId, FirstBattleDifficulty);
+        }
+        else
+        {
+            TransitionService.HomeLoadingPageShown();
+        }
+    }
+
+    protected override Task ViewDidLoad(LoadingPage view, LoadingViewState viewState)
+    {
+        viewState.LoadingCallback = () => LoadingTask().FireAndForget();
+        return Task.CompletedTask;
+    }
+
+    private static void RunLoad(string name, Action load)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{name} failed");
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using LastBasement.Engine.Navigation;
+using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Shell.Navigation;
+using LastBasement.Game.Shell.Navigation.Factories;
+
+namespace LastBasement.Game.Screens.Campaign.Loading;
+
+public sealed class LoadingPagePresenterFactory : ILoadingPagePresenterFactory
+{
+    public LoadingPagePresenter Create(LoadingPage page, ITransitionService transitionService) => new(page, transitionService);
+
+    IPagePresenter ILoadingPagePresenterFactory.Create(Page page, ITransitionService transitionService) =>
+        Create((LoadingPage)page, transitionService);
+}

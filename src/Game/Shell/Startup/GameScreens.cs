@@ -1,0 +1,22 @@
+using LastBasement.Game.Screens.Campaign.Loading;
+using LastBasement.Game.Shell.Navigation;
+
+namespace LastBasement.Game.Shell.Startup;
+
+/// <summary>
+/// The screens the game has: the presenter factory and the layout of each. A screen issue adds its two lines
+/// here; an open operation for a screen that is not listed logs that its factory is missing.
+/// </summary>
+public static class GameScreens
+{
+    public static ScreenFactories Factories() => new()
+    {
+        LoadingPage = new LoadingPagePresenterFactory(),
+    };
+
+    /// <summary>Registers every screen layout under its key, once per engine.</summary>
+    public static void RegisterLayouts()
+    {
+        LoadingPageLayout.Register();
+    }
+}
