@@ -4,19 +4,15 @@ using LastBasement.Game.Tests.Content;
 
 namespace LastBasement.Game.Tests.Battle;
 
-/// <summary>Loads the shipped tables into the table singletons once.</summary>
+/// <summary>
+/// Loads the shipped tables into the table singletons. Every battle test loads them again: the tables are
+/// process-wide, and the core tests fill them with their own small campaign in between.
+/// </summary>
 internal static class ShippedTables
 {
-    private static bool _loaded;
-
     public static void EnsureLoaded()
     {
-        if (_loaded)
-        {
-            return;
-        }
         AppPaths.OverrideContentRoot(ShippedContent.Root);
         Assert.True(GameData.LoadTables());
-        _loaded = true;
     }
 }
