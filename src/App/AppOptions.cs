@@ -23,6 +23,9 @@ public sealed record AppOptions
     /// <summary>Opens the widget gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>Opens the widget gallery on the game's shared widgets.</summary>
+    public bool GalleryShared { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -38,6 +41,7 @@ public sealed record AppOptions
                 "--ads" => options with { Ads = AdsMode(Value()) },
                 "--show-rewarded" => options with { ShowRewarded = true },
                 "--gallery" => options with { Gallery = true },
+                "--gallery-shared" => options with { Gallery = true, GalleryShared = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }

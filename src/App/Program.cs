@@ -23,7 +23,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared]");
     return 2;
 }
 
@@ -43,7 +43,7 @@ return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.Screens
 {
     if (options.Gallery)
     {
-        GalleryScene.Register();
+        GalleryScene.Register(options.GalleryShared);
         Scenes.LoadAsync(GalleryScene.BuildIndex);
         return;
     }

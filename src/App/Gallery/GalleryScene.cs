@@ -5,6 +5,9 @@ using LastBasement.Engine.Animation.Components;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Systems;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Art;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.App.Gallery;
 
@@ -19,9 +22,10 @@ internal static class GalleryScene
     private const string FigureSkin = "1";
     private const string FigureAnimation = "idle_lobby";
 
-    public static void Register() => Scenes.Register(BuildIndex, "Gallery", Build);
+    /// <summary>Registers the gallery; <paramref name="sharedFirst"/> opens it on the game's shared widgets.</summary>
+    public static void Register(bool sharedFirst) => Scenes.Register(BuildIndex, "Gallery", scene => Build(sharedFirst));
 
-    private static void Build(Scene scene)
+    private static void Build(bool sharedFirst)
     {
         var services = EngineServices.Current;
         services.Queue.ClearColor = UiSkin.PanelDeep;
@@ -30,6 +34,35 @@ internal static class GalleryScene
         ButtonStates(controls);
         DragAndDrop(controls, canvas.Transform);
         Figure(controls, services.Loop.Assets);
+        var shared = SharedWidgets(services.Loop.Assets);
+        Switch(canvas, shared, "SHARED ➡");
+        Switch(shared, canvas, "TOOLKIT");
+        (sharedFirst ? canvas : shared).Enabled = false;
+    }
+
+    /// <summary>The game's shared widgets bound to a real save: the tables and the player's files are loaded for them.</summary>
+    private static Canvas SharedWidgets(AssetRegistry assets)
+    {
+        var data = CoreScene.Build();
+        data.LoadAllMasterData();
+        data.LoadAllUserData();
+        IconFactory.RegisterAll(assets);
+        var canvas = UiBuilder.Canvas("Shared Widgets");
+        UiBuilder.Panel(canvas.Transform, "Backdrop", UiSkin.PanelDeep, shadow: false).Rect.Stretch();
+        var body = UiBuilder.Node(canvas.Transform, "Body").Place(Alignment.UpperLeft, new Vector2(40f, -40f), new Vector2(1840f, 1000f));
+        WidgetShowcase.Build(body.Transform);
+        return canvas;
+    }
+
+    private static void Switch(Canvas from, Canvas to, string label)
+    {
+        var button = UiBuilder.Button(from.Transform, "Switch", label);
+        button.Rect.Place(Alignment.LowerRight, new Vector2(-40f, 40f), new Vector2(300f, 90f));
+        button.AddListener(() =>
+        {
+            from.Enabled = false;
+            to.Enabled = true;
+        });
     }
 
     private static void ButtonStates(Transform parent)

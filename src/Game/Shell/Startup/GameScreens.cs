@@ -1,5 +1,7 @@
+using LastBasement.Engine;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Shell.Navigation;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Shell.Startup;
 
@@ -18,5 +20,6 @@ public static class GameScreens
     public static void RegisterLayouts()
     {
         LoadingPageLayout.Register();
+        WidgetPrefabs.Register(EngineLoop.Require().Assets);
     }
 }

@@ -1,3 +1,5 @@
+using LastBasement.Engine;
+using LastBasement.Game.Core.Art;
 using LastBasement.Engine.Async;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data;
@@ -29,6 +31,8 @@ public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, Loadin
     {
         var data = DataManager.Instance ?? throw new InvalidOperationException("The loading page needs the main scene's DataManager.");
         RunLoad(nameof(DataManager.LoadAllMasterData), () => data.LoadAllMasterData());
+        // The icons name table ids, so they are registered once the tables are in; each bakes on first use.
+        IconFactory.RegisterAll(EngineLoop.Require().Assets);
         RunLoad(nameof(DataManager.LoadAllUserData), () => data.LoadAllUserData());
         RunLoad(nameof(DataManager.LoadAllLocalData), data.LoadAllLocalData);
 
