@@ -15,8 +15,8 @@ namespace LastBasement.Game.Battle.Presentation;
 public static class BattleScene
 {
     private const int Gates = 6;
-    private static readonly Vector2 CameraCentre = new(0f, 2.2f);
-    private const float ViewHeight = 8.5f;
+    private static readonly Vector2 CameraCentre = new(-0.4f, 2.5f);
+    private const float ViewHeight = 9.4f;
 
     public static void Build()
     {

@@ -13,10 +13,13 @@ public static class StreetBackdrop
     private const float Left = -14f;
     private const float Width = 28f;
 
-    private static readonly (float Top, string Hex)[] SkyBands =
-    [
-        (9f, "#1E1433"), (6.5f, "#3A1F4A"), (5f, "#6A2E55"), (3.8f, "#B0475A"), (3f, "#E07A4F"),
-    ];
+    private const float SkyTop = 8f;
+    private const float Horizon = 2.6f;
+    private const int SkySteps = 14;
+
+    // Night above, the last of the sun at the horizon.
+    private static readonly Color[] SkyStops =
+        [Color.FromHex("#1A1230"), Color.FromHex("#3A1F4A"), Color.FromHex("#7A3158"), Color.FromHex("#C4525A"), Color.FromHex("#E8844E")];
 
     public static void Build()
     {
@@ -30,10 +33,12 @@ public static class StreetBackdrop
             node.SortingLayer = layer;
             node.SortingOrder = order++;
         }
-        // Each band reaches down to the street; the lower, warmer ones cover the cold ones above the horizon.
-        foreach (var (top, hex) in SkyBands)
+        // Each band reaches down to the street; the lower, warmer ones cover the colder ones above them.
+        for (var i = 0; i < SkySteps; i++)
         {
-            Shape(ShapeDraw.Rectangle(new Vector2(0f, top / 2f), new Vector2(Width, top), Color.FromHex(hex)));
+            var t = i / (SkySteps - 1f);
+            var top = SkyTop + (Horizon - SkyTop) * t;
+            Shape(ShapeDraw.Rectangle(new Vector2(0f, top / 2f), new Vector2(Width, top), SkyColour(t)));
         }
         for (var i = 0; i < 12; i++)
         {
@@ -52,10 +57,18 @@ public static class StreetBackdrop
         }
         for (var x = -9f; x <= 9f; x += 4.5f)
         {
-            Shape(ShapeDraw.Circle(new Vector2(x + 0.35f, 4.05f), 0.9f, Color.FromHex("#F7C96A30")));
+            Shape(ShapeDraw.Circle(new Vector2(x + 0.4f, 3.98f), 0.8f, Color.FromHex("#F7C96A18")));
+            Shape(ShapeDraw.Circle(new Vector2(x + 0.4f, 3.98f), 0.45f, Color.FromHex("#F7C96A28")));
             Shape(ShapeDraw.Rectangle(new Vector2(x, 2.5f), new Vector2(0.1f, 3.2f), Color.FromHex("#14101A")));
             Shape(ShapeDraw.Line(new Vector2(x, 4.1f), new Vector2(x + 0.4f, 4.1f), 0.08f, Color.FromHex("#14101A")));
             Shape(ShapeDraw.Circle(new Vector2(x + 0.4f, 3.98f), 0.14f, Color.FromHex("#FFE2A0")));
         }
+    }
+
+    private static Color SkyColour(float t)
+    {
+        var scaled = t * (SkyStops.Length - 1);
+        var index = Math.Min((int)scaled, SkyStops.Length - 2);
+        return Color.Lerp(SkyStops[index], SkyStops[index + 1], scaled - index);
     }
 }
