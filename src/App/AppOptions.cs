@@ -26,6 +26,14 @@ public sealed record AppOptions
     /// <summary>Opens the widget gallery on the game's shared widgets.</summary>
     public bool GalleryShared { get; init; }
 
+    /// <summary>Opens this battle stage directly instead of the start-up chain.</summary>
+    public int? Battle { get; init; }
+
+    public int Difficulty { get; init; } = 1;
+
+    /// <summary>In a direct battle, deploys survivors by itself.</summary>
+    public bool Autoplay { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -42,6 +50,9 @@ public sealed record AppOptions
                 "--show-rewarded" => options with { ShowRewarded = true },
                 "--gallery" => options with { Gallery = true },
                 "--gallery-shared" => options with { Gallery = true, GalleryShared = true },
+                "--battle" => options with { Battle = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--difficulty" => options with { Difficulty = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--autoplay" => options with { Autoplay = true },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }

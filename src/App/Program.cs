@@ -1,4 +1,5 @@
 using LastBasement.App;
+using LastBasement.App.Battle;
 using LastBasement.App.Gallery;
 using LastBasement.App.Wiring;
 using LastBasement.Engine.Desktop;
@@ -23,7 +24,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay]]");
     return 2;
 }
 
@@ -45,6 +46,12 @@ return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.Screens
     {
         GalleryScene.Register(options.GalleryShared);
         Scenes.LoadAsync(GalleryScene.BuildIndex);
+        return;
+    }
+    if (options.Battle is { } stage)
+    {
+        BattleEntry.Register(stage, options.Difficulty, options.Autoplay);
+        Scenes.LoadAsync(BattleEntry.BuildIndex);
         return;
     }
     SdkTickSystem.Install(engine.Loop, sdk);

@@ -1,0 +1,28 @@
+using LastBasement.Engine;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Core.Data;
+
+namespace LastBasement.App.Battle;
+
+/// <summary>The battle scene straight from the command line (--battle N --difficulty D [--autoplay]), without the start-up chain.</summary>
+internal static class BattleEntry
+{
+    public const int BuildIndex = 10;
+
+    public static void Register(int stageId, int difficulty, bool autoplay) => Scenes.Register(BuildIndex, "Battle", _ =>
+    {
+        if (!GameData.LoadTables())
+        {
+            Log.Error("The battle tables could not be read");
+        }
+        BattleScene.Build();
+        BattleHud.Build();
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stageId, difficulty);
+        if (autoplay)
+        {
+            new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
+        }
+    });
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Framework;
+using LastBasement.Engine.Physics;
+using LastBasement.Engine.Systems;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Core.Data.Tables;
+
+namespace LastBasement.Game.Battle.Presentation;
+
+/// <summary>
+/// The battle on its own: the camera on the lane, the street backdrop, the zombie gates, the spawn zone
+/// in front of the home basement, the wave manager, one level map per stage and every unit and effect template.
+/// </summary>
+public static class BattleScene
+{
+    private const int Gates = 6;
+    private static readonly Vector2 CameraCentre = new(-0.4f, 2.5f);
+    private const float ViewHeight = 9.4f;
+
+    public static void Build()
+    {
+        var camera = EngineServices.Current.Camera;
+        camera.Position = CameraCentre;
+        camera.ViewHeight = ViewHeight;
+        StreetBackdrop.Build();
+        UnitTemplates.Register();
+        EffectTemplates.Register();
+        var creator = BattleCreateManager.Instance;
+        for (var i = 0; i < Gates; i++)
+        {
+            var gate = new SceneObject("gate" + (i + 1));
+            gate.Transform.Position = new Vector3(8f, -0.6f + 0.25f * i, 0f);
+            creator.zombieSpawnPos.Add(gate.Transform);
+        }
+        var zone = new SceneObject("zone");
+        zone.Transform.Position = new Vector3(-4f, 0f, 0f);
+        zone.AddComponent<BoxColliderZoneSpawner>().boxCollider = new BoxCollider2D { Size = new Vector2(1.5f, 1f) };
+        creator.SpawnerZone = zone;
+        new SceneObject("waves").AddComponent<WaveManager>();
+        var director = GameplayManager.Instance;
+        var stages = BattleStageMaster.Instance.Rows.Max(r => r.stageId) + 1;
+        for (var i = 0; i < stages; i++)
+        {
+            director.levelMapData.Add(LevelMapTemplate.For(i));
+        }
+        // The meters listen for the level start from the moment they exist.
+        _ = BattleResourceManager.Instance;
+    }
+}
