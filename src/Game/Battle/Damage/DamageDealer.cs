@@ -61,12 +61,8 @@ public abstract class DamageDealer : HitBoxDealer
         {
             return;
         }
-        if (!FormulaGlobal.AttackSuccess(originUnit.UnitInfo.battleInfo.accuracy, target.battleInfo.dodge))
+        if (!HitRoll.Lands(originUnit.UnitInfo.battleInfo.accuracy, receiver, target))
         {
-            if (Flow.BattleCreateManager.TryGetInstance(out var creator))
-            {
-                creator.CreateTextPrefab(receiver.BloodTrans);
-            }
             return;
         }
         var damage = FormulaGlobal.RealDamage(damageCurrent, penetration, resistance(target));
