@@ -41,7 +41,7 @@ public sealed class ProjectileTests : BattleTest
         return shooter;
     }
 
-    private static T Fire<T>(Unit shooter, Unit receiver, float speed = 100f) where T : Projectile, new()
+    private static T Fire<T>(Unit shooter, Unit receiver, List<ModifierInfo>? modifiers = null, float speed = 100f) where T : Projectile, new()
     {
         PoolService.Register(typeof(T).Name, new Prefab(typeof(T).Name, () =>
         {
@@ -53,6 +53,10 @@ public sealed class ProjectileTests : BattleTest
         }));
         var projectile = PoolService.Spawn(typeof(T).Name)!.GetComponent<T>()!;
         projectile.UnitInfo.entityInfo.moveSpeed = speed;
+        if (modifiers is not null)
+        {
+            ((IGetModifier)projectile).SetModifier(modifiers);
+        }
         projectile.SetInfoDealer(shooter, receiver, false);
         return projectile;
     }
@@ -80,9 +84,8 @@ public sealed class ProjectileTests : BattleTest
     public void An_Adira_bullet_executes_a_weakened_or_doomed_target_of_its_condition(float hp, float resistance, ModifierTarget? condition, float left)
     {
         var victim = Victim(5f, hp, rangeResistance: resistance);
-        var bullet = Fire<AdiraProjectile>(Shooter(), victim.GetComponent<Unit>()!);
-        bullet.SetModifier(condition is { } target ? [Condition(target, 0.25f)] : []);
-        bullet.SceneObject.RaiseTriggerEnter(victim);
+        var bullet = Fire<AdiraProjectile>(Shooter(), victim.GetComponent<Unit>()!, condition is { } target ? [Condition(target, 0.25f)] : []);
+                bullet.SceneObject.RaiseTriggerEnter(victim);
         Assert.Equal(left, MathF.Max(0f, victim.GetCurrentHP()), 3);
         Assert.False(bullet.SceneObject.ActiveSelf);
     }
@@ -92,9 +95,8 @@ public sealed class ProjectileTests : BattleTest
     {
         var first = Victim(1f);
         var second = Victim(2f);
-        var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), first.GetComponent<Unit>()!);
-        bullet.SetModifier([Condition(ModifierTarget.Enemy, 0.25f), Condition(ModifierTarget.Enemy, 0.25f), Ricochet(1f)]);
-        bullet.SceneObject.RaiseTriggerEnter(first);
+        var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), first.GetComponent<Unit>()!, [Condition(ModifierTarget.Enemy, 0.25f), Condition(ModifierTarget.Enemy, 0.25f), Ricochet(1f)]);
+                bullet.SceneObject.RaiseTriggerEnter(first);
         bullet.SceneObject.RaiseTriggerEnter(second);
         Assert.Equal(100f, first.GetCurrentHP());
         Assert.Equal(100f, second.GetCurrentHP());
@@ -110,9 +112,8 @@ public sealed class ProjectileTests : BattleTest
     {
         var first = Victim(5f);
         var next = Victim(8f);
-        var bullet = Fire<AdiraProjectile>(Shooter(), first.GetComponent<Unit>()!);
-        bullet.SetModifier([Condition(ModifierTarget.Boss, 0f), Condition(ModifierTarget.Boss, 0f), Ricochet(1f)]);
-        bullet.SceneObject.RaiseTriggerEnter(first);
+        var bullet = Fire<AdiraProjectile>(Shooter(), first.GetComponent<Unit>()!, [Condition(ModifierTarget.Boss, 0f), Condition(ModifierTarget.Boss, 0f), Ricochet(1f)]);
+                bullet.SceneObject.RaiseTriggerEnter(first);
         Assert.Equal(0f, MathF.Max(0f, first.GetCurrentHP()));
         Assert.True(bullet.canDealDamage);
         var before = first.GetCurrentHP();
@@ -129,9 +130,8 @@ public sealed class ProjectileTests : BattleTest
     public void A_bullet_without_a_won_ricochet_roll_goes_back_to_its_pool(float chance, bool returned)
     {
         var victim = Victim(3f);
-        var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), victim.GetComponent<Unit>()!);
-        bullet.SetModifier([Ricochet(0f), Ricochet(0f), Ricochet(chance)]);
-        var draw = NextDraws(2)[1];
+        var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), victim.GetComponent<Unit>()!, [Ricochet(0f), Ricochet(0f), Ricochet(chance)]);
+                var draw = NextDraws(2)[1];
         bullet.SceneObject.RaiseTriggerEnter(victim);
         Host.RunFor(0.5f);
         Assert.Equal(returned && draw > 0, !bullet.SceneObject.ActiveSelf);
@@ -178,14 +178,29 @@ public sealed class ProjectileTests : BattleTest
             world.Director.AddUnit(UnitTag.Zombie, unit);
         }
         var first = Victim(0f);
-        var bullet = Fire<StellaProjectile>(Shooter(), first.GetComponent<Unit>()!);
+        var bullet = Fire<StellaProjectile>(Shooter(), first.GetComponent<Unit>()!, [Ricochet(0f), Ricochet(0f), Ricochet(0f), Ricochet(1f)]);
         bullet.Transform.Position = Vector3.Zero;
-        bullet.SetModifier([Ricochet(0f), Ricochet(0f), Ricochet(0f), Ricochet(1f)]);
-        bullet.SceneObject.RaiseTriggerEnter(first);
+                bullet.SceneObject.RaiseTriggerEnter(first);
         Assert.Equal(!float.IsNaN(expected), bullet.SceneObject.ActiveSelf);
         if (!float.IsNaN(expected))
         {
             Assert.Equal(expected, bullet.GetComponent<ProjectileMoveComponent>()!.targetPos.X, 3);
         }
+    }
+
+    [Fact]
+    public void A_recycled_bullet_fired_without_extras_strikes_its_last_collider_again_and_does_not_ricochet()
+    {
+        var victim = Victim(1f);
+        var shooter = Shooter(damage: 10f);
+        var bullet = Fire<AdiraProjectile>(shooter, victim.GetComponent<Unit>()!, [Condition(ModifierTarget.Boss, 0f), Condition(ModifierTarget.Boss, 0f), Ricochet(1f)]);
+        bullet.SceneObject.RaiseTriggerEnter(victim);
+        Host.RunFor(1.5f);
+        Assert.False(bullet.SceneObject.ActiveSelf);
+        var again = Fire<AdiraProjectile>(shooter, victim.GetComponent<Unit>()!);
+        Assert.Same(bullet, again);
+        again.SceneObject.RaiseTriggerEnter(victim);
+        Assert.Equal(80f, victim.GetCurrentHP(), 3);
+        Assert.False(again.SceneObject.ActiveSelf);
     }
 }

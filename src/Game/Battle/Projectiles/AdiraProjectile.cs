@@ -14,10 +14,8 @@ public sealed class AdiraProjectile : BulletProjectile
 
     protected override string PoolName => PoolNameValue;
 
-    public override void SetModifier(List<ModifierInfo> modifiers)
+    protected override void TakeModifiers(List<ModifierInfo> modifiers)
     {
-        currentHitCol = null;
-        canHitAgain = true;
         conditionModifiers = modifiers.Take(2).ToList();
         specialDamageModifiers = modifiers.Count >= 3 ? modifiers[2] : null;
     }

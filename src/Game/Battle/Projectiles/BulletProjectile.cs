@@ -19,6 +19,7 @@ public abstract class BulletProjectile : Projectile, IGetModifier
     public bool canHitAgain = true;
     public Behaviour? currentHitCol;
     public ModifierInfo? specialDamageModifiers;
+    private bool modifiersForThisShot;
 
     protected abstract string PoolName { get; }
 
@@ -28,6 +29,14 @@ public abstract class BulletProjectile : Projectile, IGetModifier
         {
             return;
         }
+        // A pooled bullet starts clean: extras only when the shooter handed them over for this shot.
+        currentHitCol = null;
+        canHitAgain = true;
+        if (!modifiersForThisShot)
+        {
+            DisableModifier();
+        }
+        modifiersForThisShot = false;
         UnitInfo.SetBattleInfo(attackerUnit.UnitInfo);
         damageTargets = UnitInfo.battleTargetInfo.targets ?? [];
         var battle = UnitInfo.battleInfo;
@@ -38,7 +47,16 @@ public abstract class BulletProjectile : Projectile, IGetModifier
         canDealDamage = true;
     }
 
-    public abstract void SetModifier(List<ModifierInfo> modifiers);
+    /// <summary>The shot's extras; none (or too few) simply leaves the missing features off.</summary>
+    public void SetModifier(List<ModifierInfo>? modifiers)
+    {
+        currentHitCol = null;
+        canHitAgain = true;
+        modifiersForThisShot = true;
+        TakeModifiers(modifiers ?? []);
+    }
+
+    protected abstract void TakeModifiers(List<ModifierInfo> modifiers);
 
     public abstract void DisableModifier();
 

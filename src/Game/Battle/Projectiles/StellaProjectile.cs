@@ -22,10 +22,8 @@ public sealed class StellaProjectile : BulletProjectile
 
     protected override string PoolName => PoolNameValue;
 
-    public override void SetModifier(List<ModifierInfo> modifiers)
+    protected override void TakeModifiers(List<ModifierInfo> modifiers)
     {
-        currentHitCol = null;
-        canHitAgain = true;
         onHitModifiers = modifiers.Take(3).ToList();
         specialDamageModifiers = modifiers.Count >= 4 ? modifiers[3] : null;
     }
@@ -39,7 +37,8 @@ public sealed class StellaProjectile : BulletProjectile
     protected override void OnHit(IDamageReceive receiver, string tag, float damage)
     {
         receiver.ReceiveDamage(attackerUnit, damage, currentVFXType);
-        subDamageDealer?.DealDamage(onHitModifiers, true);
+        // A short strike: a flash would stay live through the ricochet and every later flight.
+        subDamageDealer?.DealDamage(onHitModifiers, false);
     }
 
     /// <summary>The nearest targetable unit at or right of the bullet in the capsule, first found on a tie.</summary>
