@@ -5,7 +5,11 @@ using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Projectiles;
 using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Data.Save;
+using LastBasement.Game.Core.Data.Save.Records;
 using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Rules;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Tests.Battle;
@@ -27,14 +31,10 @@ public sealed class SchoolBusTests : BattleTest
 
     private static MiniSchoolBus Bus(List<Vector3>? touched = null)
     {
-        var body = new SceneObject("bus");
+        var body = UnitKit.SchoolBus(autoAnimation: false);
         body.Transform.Position = new Vector3(-9f, 0f, 0f);
-        var bus = body.AddComponent<MiniSchoolBus>();
-        body.AddComponent<ProjectileMoveComponent>();
-        body.AddComponent<FakeAnimation>();
-        bus.spawnTrans = new SceneObject("door", body.Transform).Transform;
+        var bus = body.GetComponent<MiniSchoolBus>()!;
         bus.UnitInfo.entityInfo.moveSpeed = 100f;
-        bus.UnitInfo.battleInfo.accuracy = 1f;
         bus.UnitInfo.battleInfo.meleeDamage = 100f;
         bus.enemyLevel = 1;
         bus.ActionOnHit = p => touched?.Add(p);
@@ -107,6 +107,42 @@ public sealed class SchoolBusTests : BattleTest
         Assert.DoesNotContain("<fade>", anim.Played);
         Host.RunFor(0.2f);
         Assert.Equal("<fade>", anim.Current);
+    }
+
+    [Theory]
+    [InlineData(4, 1, true, true)]
+    [InlineData(9, 1, true, true)]
+    [InlineData(3, 1, true, false)]
+    [InlineData(4, 2, true, false)]
+    [InlineData(4, 1, false, false)]
+    public void The_base_calls_the_free_bus_on_Normal_from_stage_4_while_the_bus_tutorial_is_new(int stageId, int difficulty, bool tutorialNew, bool due)
+    {
+        var kept = UserTutorial.Instance.tutorialDataList;
+        UserTutorial.Instance.tutorialDataList = [new UserTutorialData { tutorialId = 15, isNew = tutorialNew }];
+        try
+        {
+            Assert.Equal(due, FreeBus.Due(new ChapterInfo(stageId, difficulty)));
+        }
+        finally
+        {
+            UserTutorial.Instance.tutorialDataList = kept;
+        }
+    }
+
+    [Fact]
+    public void A_called_bus_drives_from_the_left_with_the_last_stop_numbers_and_is_registered_as_a_loadout()
+    {
+        var world = new BattleWorld();
+        world.Director.currentChapterInfo = new ChapterInfo(4, 1);
+        PoolService.Register(PoolNames.MiniSchoolBus, new Prefab("bus", () => Bus().SceneObject));
+        FreeBus.Call(new Vector3(-9f, 0f, 0f));
+        var bus = Assert.IsType<MiniSchoolBus>(Assert.Single(world.Director.UnitInGameDiction[UnitTag.Loadout]));
+        var mechanic = LoadoutUtility.GetFinalMechanicLoadout(5, LoadoutMechanicMaster.Instance.GetByMechanicId(5)!);
+        Assert.Equal(mechanic.param_1, bus.UnitInfo.battleInfo.meleeDamage);
+        Assert.Equal((int)mechanic.param_2, bus.enemyLevel);
+        Assert.Equal(-9f, bus.Transform.Position.X);
+        Assert.True(bus.canDealDamage);
+        Assert.NotNull(bus.ActionOnHit);
     }
 
     private static int EnemyMasterDataModel(int enemyId) => EnemyMaster.Instance.GetByEnemyId(enemyId)!.modelId;
