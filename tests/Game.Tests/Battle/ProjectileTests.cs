@@ -203,4 +203,34 @@ public sealed class ProjectileTests : BattleTest
         Assert.Equal(80f, victim.GetCurrentHP(), 3);
         Assert.False(again.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_poison_bomb_bursts_where_it_lands_and_leaves_a_registered_zone_for_15_seconds()
+    {
+        var world = new BattleWorld();
+        var props = new Dictionary<string, SceneObject>();
+        foreach (var pool in new[] { DevourerProjectile.BombPool, DevourerProjectile.ZonePool })
+        {
+            PoolService.Register(pool, new Prefab(pool, () => props[pool] = new SceneObject(pool).Also(o => o.AddComponent<ExplosionWithEffectDamageDealer>())));
+        }
+        var devourer = Shooter();
+        devourer.UnitInfo.battleEffectInfo.poisonDamage = 50f;
+        var bomb = Fire<DevourerProjectile>(devourer, Victim(2f).GetComponent<Unit>()!);
+        Host.RunFor(0.5f);
+        Assert.False(bomb.SceneObject.ActiveSelf);
+        var zone = Assert.Single(world.Director.ObjectInGameDiction[DevourerProjectile.ZonePool]);
+        Assert.Same(props[DevourerProjectile.ZonePool], zone);
+        var burst = props[DevourerProjectile.BombPool];
+        Assert.Equal((ModifierType.Poisoned, 10f), Struck(zone));
+        Assert.Equal((ModifierType.DealDamage, 50f), Struck(burst));
+        Assert.Equal(bomb.Transform.Position, burst.Transform.Position);
+        Host.RunFor(2f);
+        Assert.False(burst.ActiveSelf);
+        Assert.True(zone.ActiveSelf);
+        Host.RunFor(13f);
+        Assert.False(zone.ActiveSelf);
+    }
+
+    private static (ModifierType, float) Struck(SceneObject prop) =>
+        prop.GetComponent<ExplosionWithEffectDamageDealer>()!.damageModifiers is [var m] ? (m.modifierType, m.value) : default;
 }
