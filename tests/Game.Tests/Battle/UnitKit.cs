@@ -62,10 +62,12 @@ internal static class UnitKit
     }
 
     /// <summary>A gun survivor: ranged reach and a ranged hitbox instead of the melee ones.</summary>
-    public static SceneObject Gun(bool autoAnimation)
+    public static SceneObject Gun(bool autoAnimation) => Gun<RangeUnit>(autoAnimation);
+
+    public static SceneObject Gun<TGun>(bool autoAnimation) where TGun : RangeUnit, new()
     {
         var body = new SceneObject("gun");
-        body.AddComponent<RangeUnit>();
+        body.AddComponent<TGun>();
         body.AddComponent<HealthPointComponent>();
         body.AddComponent<FakeAnimation>().Auto = autoAnimation;
         body.AddComponent<RangeMoveComponent>();
