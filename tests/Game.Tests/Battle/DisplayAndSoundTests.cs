@@ -86,6 +86,27 @@ public sealed class DisplayAndSoundTests : BattleTest
     }
 
     [Theory]
+    [InlineData(true, true, "walk", true, 0.5f)]
+    [InlineData(true, false, null, false, 0.5f)]
+    [InlineData(false, true, null, false, 1f)]
+    public void The_audio_player_plays_on_its_own_source_without_the_manager_or_effects(bool soundOn, bool loop, string? clip, bool looping, float volume)
+    {
+        var player = new SceneObject("player").AddComponent<UnitAudioPlayer>();
+        var vfx = new SceneObject("vfx");
+        vfx.SetActive(false);
+        player.audioObjects.Add(new UnitFXObject { fxType = UnitSFXType.Move, clip = Clip("walk"), vfxObject = vfx });
+        player.unitAudioSource = new AudioSource(new SilentAudioDevice());
+        player.InitUnitSound();
+        _audio.SoundOn = soundOn;
+        player.PlayUnitSound(UnitSFXType.Move, loop);
+        player.PlayUnitSound(UnitSFXType.Dead, loop);
+        var source = player.unitAudioSource;
+        Assert.Equal((clip, looping, volume), (source.Clip?.Name, source.Loop, source.Volume));
+        Assert.Empty(_audio.Played);
+        Assert.False(vfx.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(DamageType.Default, 0)]
     [InlineData(DamageType.Slashing, 1)]
     [InlineData(DamageType.Burning, 1)]

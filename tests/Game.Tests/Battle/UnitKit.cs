@@ -3,6 +3,8 @@ using LastBasement.Engine;
 using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Projectiles;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services;
 
@@ -24,6 +26,21 @@ internal static class UnitKit
             PoolService.Register(Constant.Prefabs.GetZombiePrefab(model), new Prefab("zombie",
                 () => Build<ZombieUnit, ZombieHPComponent, ZombieMoveComponent, GetTargetOnLeftSide>("zombie", autoAnimation)));
         }
+        PoolService.Register(PoolNames.MiniSchoolBus, new Prefab("bus", () => SchoolBus(autoAnimation)));
+    }
+
+    /// <summary>The school bus: its own mover, rig and trigger; it runs at speed 60 with a sure hit roll.</summary>
+    public static SceneObject SchoolBus(bool autoAnimation)
+    {
+        var body = new SceneObject("bus");
+        var bus = body.AddComponent<MiniSchoolBus>();
+        bus.UnitInfo.entityInfo.moveSpeed = 60f;
+        bus.UnitInfo.battleInfo.accuracy = 1f;
+        body.AddComponent<ProjectileMoveComponent>();
+        body.AddComponent<FakeAnimation>().Auto = autoAnimation;
+        body.AddComponent<FakeCollider>();
+        bus.spawnTrans = new SceneObject("door", body.Transform).Transform;
+        return body;
     }
 
     public static SceneObject Build<TUnit, THealth, TMove, TTarget>(string name, bool autoAnimation)
@@ -45,10 +62,12 @@ internal static class UnitKit
     }
 
     /// <summary>A gun survivor: ranged reach and a ranged hitbox instead of the melee ones.</summary>
-    public static SceneObject Gun(bool autoAnimation)
+    public static SceneObject Gun(bool autoAnimation) => Gun<RangeUnit>(autoAnimation);
+
+    public static SceneObject Gun<TGun>(bool autoAnimation) where TGun : RangeUnit, new()
     {
         var body = new SceneObject("gun");
-        body.AddComponent<RangeUnit>();
+        body.AddComponent<TGun>();
         body.AddComponent<HealthPointComponent>();
         body.AddComponent<FakeAnimation>().Auto = autoAnimation;
         body.AddComponent<RangeMoveComponent>();

@@ -19,8 +19,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
     public Vector2 sizeVector = new(50f, 10f);
     public float angel;
     public Vector2 sizePrioritizedVector = new(5f, 3f);
-    private readonly List<(Unit Unit, Collider2D Collider)> _hits = [];
-    private readonly CapsuleCollider2D _probe = new();
+    private readonly UnitCapsuleQuery _query = new();
 
     public Unit? GetTarget(UnitInfo unitInfo)
     {
@@ -69,36 +68,10 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         unit.Exists() && !unit.CantBeTarget && Accepts(own.X, unit.Transform.Position.X)
         && info.battleTargetInfo.targets?.Contains(unit.SceneObject.Tag) == true;
 
-    /// <summary>The colliders of registered units that the capsule touches, in registry order.</summary>
-    private List<(Unit, Collider2D)> Query(Vector2 size)
+    private IEnumerable<(Unit Unit, Collider2D Collider)> Query(Vector2 size)
     {
-        _hits.Clear();
-        if (!GameplayManager.TryGetInstance(out var director))
-        {
-            return _hits;
-        }
         var own = Transform.Position;
-        var probe = _probe;
-        probe.Size = size;
-        probe.Direction = direction2D;
-        probe.SetPose(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), angel, Vector2.One);
-        foreach (var units in director.UnitInGameDiction.Values)
-        {
-            foreach (var unit in units)
-            {
-                if (!unit.Exists())
-                {
-                    continue;
-                }
-                foreach (var collider in unit.GetComponentsInChildren<IUnitCollider>())
-                {
-                    if (collider.Enabled && probe.Overlaps(collider.Collider))
-                    {
-                        _hits.Add((unit, collider.Collider));
-                    }
-                }
-            }
-        }
-        return _hits;
+        return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel)
+            .Select(hit => (hit.Unit, hit.Collider.Collider));
     }
 }

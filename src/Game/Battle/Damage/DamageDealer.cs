@@ -40,14 +40,14 @@ public abstract class DamageDealer : HitBoxDealer
         }
     }
 
-    /// <summary>A live window's struck receiver: the current target only, not reviving, not knocked down.</summary>
-    protected IDamageReceive? CurrentTargetReceiver(Behaviour other)
+    /// <summary>A live window's struck receiver: the current target only, not reviving, not knocked down unless asked.</summary>
+    protected IDamageReceive? CurrentTargetReceiver(Behaviour other, bool knockedDownToo = false)
     {
         if (!canDealDamage || other.GetComponent<Unit>() is not { } unit || unit != currentTarget)
         {
             return null;
         }
-        return other.GetComponent<IDamageReceive>() is { IsReviving: false, IsKnockdown: false } receiver ? receiver : null;
+        return other.GetComponent<IDamageReceive>() is { IsReviving: false } receiver && (knockedDownToo || !receiver.IsKnockdown) ? receiver : null;
     }
 
     /// <summary>
@@ -61,12 +61,8 @@ public abstract class DamageDealer : HitBoxDealer
         {
             return;
         }
-        if (!FormulaGlobal.AttackSuccess(originUnit.UnitInfo.battleInfo.accuracy, target.battleInfo.dodge))
+        if (!HitRoll.Lands(originUnit.UnitInfo.battleInfo.accuracy, receiver, target))
         {
-            if (Flow.BattleCreateManager.TryGetInstance(out var creator))
-            {
-                creator.CreateTextPrefab(receiver.BloodTrans);
-            }
             return;
         }
         var damage = FormulaGlobal.RealDamage(damageCurrent, penetration, resistance(target));

@@ -4,8 +4,10 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Damage;
 
 /// <summary>A melee hitbox: the attacker's melee damage against the current target's melee resistance.</summary>
-public sealed class MeleeDamageDealer : DamageDealer
+public class MeleeDamageDealer : DamageDealer
 {
+    protected virtual bool StrikesKnockedDown => false;
+
     public override void SetInfoDealer(Unit attackerUnit)
     {
         SetHitBox(false);
@@ -30,7 +32,7 @@ public sealed class MeleeDamageDealer : DamageDealer
 
     protected override void OnTriggerEnter(Behaviour other)
     {
-        if (CurrentTargetReceiver(other) is { } receiver)
+        if (CurrentTargetReceiver(other, StrikesKnockedDown) is { } receiver)
         {
             Strike(receiver, originUnit!.UnitInfo.battleInfo.meleePenetration, t => t.resistanceEffectInfo.meleeResistance, DamageVisualEffectType.Normal);
         }

@@ -114,10 +114,14 @@ public sealed class BasementUnit : Unit
             survivorBasementState = BasementState.Burning;
             anim?.PlayNotClear(AnimCommand.Hit_1, false);
         }
-        // The one check per base for the free school bus; the bus itself comes with the loadouts.
+        // The one check per base for the free school bus.
         if (!callOutBus && p <= percentHpActive)
         {
             callOutBus = true;
+            if (FreeBus.Due(GameplayManager.TryGetInstance(out var director) ? director.currentChapterInfo : null))
+            {
+                FreeBus.Call(new Vector3(-9f, 0f, 0f));
+            }
         }
     }
 

@@ -156,6 +156,9 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>
 
     public SceneObject? CreatObjectPrefab(string nameObj) => PoolService.Spawn(nameObj);
 
+    /// <summary>The school bus from its pool; its caller configures and registers it.</summary>
+    public Projectiles.MiniSchoolBus? CreateMiniSchoolBus() => Pull(PoolNames.MiniSchoolBus) as Projectiles.MiniSchoolBus;
+
     public void CreateNumberPrefab(Transform transPos, int value, DamageVisualEffectType effectType)
     {
         if (value == 0 || effectType < DamageVisualEffectType.None || effectType > DamageVisualEffectType.True)

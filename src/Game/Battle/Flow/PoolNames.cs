@@ -12,4 +12,5 @@ public static class PoolNames
     public const string MissDamageText = "MissDamageText";
     public const string GoldEffectPrefab = "GoldEffectPrefab";
     public const string StatBuffPrefab = "StatBuffPrefab";
+    public const string MiniSchoolBus = "MiniSchoolBus";
 }

@@ -106,6 +106,10 @@ public class RangeUnit : SurvivorUnit
         anim.SetEvent(AnimEvent.Attack, () =>
         {
             bulletShootCount++;
+            if (SoundBeforeShot)
+            {
+                PlayShotSound(isCrit);
+            }
             if (TargetUnit.Exists() && AttackComponent is { } attack)
             {
                 if (isCrit)
@@ -117,7 +121,10 @@ public class RangeUnit : SurvivorUnit
                     attack.AttackAsync(UnitInfo, TargetUnit);
                 }
             }
-            PlayUnitSound(isCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
+            if (!SoundBeforeShot)
+            {
+                PlayShotSound(isCrit);
+            }
         });
         anim.SetEvent(AnimEvent.Done, AfterShot);
         anim.PlayNotClear(AnimCommand.Attack_2, false, attackSpeedScale);
@@ -128,11 +135,7 @@ public class RangeUnit : SurvivorUnit
         CurrentState = UnitState.RELOAD;
         if (AnimationComponent is { } anim)
         {
-            anim.SetEvent(AnimEvent.Done, () =>
-            {
-                bulletShootCount = 0;
-                ChangeState<IdleState>();
-            });
+            anim.SetEvent(AnimEvent.Done, ReloadDone);
             anim.PlayNotClear(AnimCommand.Reload, false, reloadScale);
         }
         else
@@ -140,6 +143,12 @@ public class RangeUnit : SurvivorUnit
             bulletShootCount = 0;
         }
         PlayUnitSound(UnitSFXType.Reload, false);
+    }
+
+    protected virtual void ReloadDone()
+    {
+        bulletShootCount = 0;
+        ChangeState<IdleState>();
     }
 
     public override void StartStun()
@@ -160,7 +169,13 @@ public class RangeUnit : SurvivorUnit
         base.StartDie();
     }
 
-    private void AfterShot()
+    /// <summary>Aiming guns play the shot sound before the shot leaves.</summary>
+    protected virtual bool SoundBeforeShot => false;
+
+    private void PlayShotSound(bool isCrit) => PlayUnitSound(isCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
+
+    /// <summary>The "done" of a shot.</summary>
+    protected virtual void AfterShot()
     {
         if (!TargetInReach)
         {
@@ -190,7 +205,7 @@ public class RangeUnit : SurvivorUnit
         }
     }
 
-    private void BackToIdle()
+    protected void BackToIdle()
     {
         Log.Info("Back to Idle");
         if (AnimationComponent is not { } anim)

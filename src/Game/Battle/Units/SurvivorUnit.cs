@@ -50,7 +50,7 @@ public abstract class SurvivorUnit : FieldUnit
         {
             part.OnGetInfo(UnitInfo);
         }
-        AnimationComponent?.SetSkin(SkinName.Normal);
+        ShowSkin(SkinName.Normal);
         InitUnitSound();
         StartMachine<IdleState>(unitName, CreateStates());
         BindHealth(OnHealthPointUpdate, OnUnitDie);
@@ -76,10 +76,18 @@ public abstract class SurvivorUnit : FieldUnit
     {
         if (!isChangeOutfit && Health is { } health && health.GetCurrentPercentHP() <= 0.5f)
         {
-            isChangeOutfit = true;
-            AnimationComponent?.SetSkin(SkinName.Enjured);
+            ChangeOutfit();
         }
     }
+
+    protected virtual void ChangeOutfit()
+    {
+        isChangeOutfit = true;
+        ShowSkin(SkinName.Enjured);
+    }
+
+    /// <summary>Outfits are plain skins; a kind with a weapon skin combines the two.</summary>
+    protected virtual void ShowSkin(string skinName) => AnimationComponent?.SetSkin(skinName);
 
     public void OnUnitDie(Unit? killer)
     {

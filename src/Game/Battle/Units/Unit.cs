@@ -113,14 +113,7 @@ public abstract class Unit : Behaviour
     public virtual void StopRevival() { }
 
     /// <summary>The first entry of each type wins.</summary>
-    public virtual void InitUnitSound()
-    {
-        unitAudioDict = [];
-        foreach (var entry in audioObjects)
-        {
-            unitAudioDict.TryAdd(entry.fxType, entry);
-        }
-    }
+    public virtual void InitUnitSound() => unitAudioDict = SoundTable.Build(audioObjects);
 
     public virtual void PlayUnitSound(UnitSFXType sFXType, bool loop)
     {

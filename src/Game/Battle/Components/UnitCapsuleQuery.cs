@@ -1,0 +1,44 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Physics;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
+
+namespace LastBasement.Game.Battle.Components;
+
+/// <summary>The enabled colliders of registered units that a capsule touches, in registry order; reuses its lists.</summary>
+public sealed class UnitCapsuleQuery
+{
+    private readonly List<(Unit Unit, IUnitCollider Collider)> _hits = [];
+    private readonly CapsuleCollider2D _probe = new();
+
+    public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle)
+    {
+        _hits.Clear();
+        if (!GameplayManager.TryGetInstance(out var director))
+        {
+            return _hits;
+        }
+        _probe.Size = size;
+        _probe.Direction = direction;
+        _probe.SetPose(center, angle, Vector2.One);
+        foreach (var units in director.UnitInGameDiction.Values)
+        {
+            foreach (var unit in units)
+            {
+                if (!unit.Exists())
+                {
+                    continue;
+                }
+                foreach (var collider in unit.GetComponentsInChildren<IUnitCollider>())
+                {
+                    if (collider.Enabled && _probe.Overlaps(collider.Collider))
+                    {
+                        _hits.Add((unit, collider));
+                    }
+                }
+            }
+        }
+        return _hits;
+    }
+}
