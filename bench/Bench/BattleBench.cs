@@ -81,6 +81,7 @@ public static class BattleBench
         {
             game.Step(1, FrameTime);
         }
+        var phases = new BattleBenchPhases(game.Loop);
         var filler = new StressFiller();
         for (var i = 0; i < MaxFillFrames && filler.TopUp() < StressUnits; i++)
         {
@@ -92,6 +93,7 @@ public static class BattleBench
             game.Step(1, FrameTime);
         }
 
+        phases.Recording = true;
         var times = new double[StressMeasuredFrames];
         long allocated = 0;
         var alive = 0L;
@@ -101,6 +103,7 @@ public static class BattleBench
             alive += filler.TopUp();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
+            phases.BeginFrame();
             game.Step(1, FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -112,6 +115,7 @@ public static class BattleBench
         Figure.Print("stress_frame_mean_ms", times.Average(), "ms");
         Figure.Print("stress_frame_p99_ms", times[(int)(StressMeasuredFrames * 0.99) - 1], "ms");
         Figure.Print("stress_alloc_bytes_per_frame", (double)allocated / StressMeasuredFrames, "bytes");
+        phases.Print();
     }
 
     private static bool IsPlaying() =>
