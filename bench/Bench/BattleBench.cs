@@ -116,6 +116,22 @@ public static class BattleBench
         Figure.Print("stress_frame_p99_ms", times[(int)(StressMeasuredFrames * 0.99) - 1], "ms");
         Figure.Print("stress_alloc_bytes_per_frame", (double)allocated / StressMeasuredFrames, "bytes");
         phases.Print();
+        Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
+    }
+
+    /// <summary>
+    /// The physics world alone over the same field, stepped again with the poses unchanged: an estimate of how
+    /// much of the fixed step is the world rather than the units' fixed-step hooks.
+    /// </summary>
+    private static double PhysicsStepCost(HeadlessGame game)
+    {
+        const int steps = 60;
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < steps; i++)
+        {
+            game.Services.Physics.Step();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / steps;
     }
 
     private static bool IsPlaying() =>
