@@ -64,10 +64,19 @@ public static class BattleBench
         using var game = new HeadlessGame(seed: 14);
         Launch(stage, difficulty, autoplay: true);
         var frames = (int)(BattleSeconds / FrameTime);
+        var decidedAt = -1;
         var start = Stopwatch.GetTimestamp();
-        game.Step(frames, FrameTime);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step(1, FrameTime);
+            if (decidedAt < 0 && GameplayManager.Instance.CurrentBattleState is BattleState.Win or BattleState.Lose)
+            {
+                decidedAt = frame;
+            }
+        }
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        Console.WriteLine($"battle: full battle ended in state {GameplayManager.Instance.CurrentBattleState}");
+        Console.WriteLine($"battle: full battle ended in state {GameplayManager.Instance.CurrentBattleState}"
+            + (decidedAt < 0 ? "" : $", decided at {decidedAt * FrameTime:0.#} s of game time"));
         Figure.Print("full_battle_s", wall, "s");
         Figure.Print("realtime_ratio", BattleSeconds / wall, "x");
     }
