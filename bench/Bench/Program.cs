@@ -7,6 +7,7 @@ var areas = new SortedDictionary<string, Func<string[], int>>(StringComparer.Ord
     ["transport"] = TransportBench.Run,
     ["data"] = DataBench.Run,
     ["ui"] = UiBench.Run,
+    ["battle"] = BattleBench.Run,
 };
 
 if (args.Length == 0 || !areas.TryGetValue(args[0], out var run))

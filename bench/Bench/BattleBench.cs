@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using LastBasement.Engine;
+using LastBasement.Engine.Platform;
+using LastBasement.Engine.Systems;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Data;
+using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Bench;
+
+/// <summary>
+/// The battle as the window builds it, headless: the heaviest shipped stage autoplayed for its full length,
+/// then a stress field of 300 live survivors and zombies, timed per frame with its steady-state allocation.
+/// </summary>
+public static class BattleBench
+{
+    private const float FrameTime = 1f / 60f;
+    private const float BattleSeconds = 200f;
+    private const int StressUnits = 300;
+    private const int StressWarmupFrames = 120;
+    private const int StressMeasuredFrames = 600;
+    private const int MaxFillFrames = 3_000;
+
+    public static int Run(string[] args)
+    {
+        AppPaths.OverrideContentRoot(Path.Combine(AppContext.BaseDirectory, "content"));
+        if (!GameData.LoadTables())
+        {
+            Console.Error.WriteLine("battle: the shipped tables could not be read");
+            return 1;
+        }
+        var (stage, difficulty) = HeaviestStage();
+        Console.WriteLine($"battle: heaviest stage {stage} difficulty {difficulty}");
+        FullBattle(stage, difficulty);
+        Stress(stage, difficulty);
+        return 0;
+    }
+
+    /// <summary>The stage whose spawners bring the most enemy levels (rows × count × level).</summary>
+    private static (int Stage, int Difficulty) HeaviestStage()
+    {
+        var weight = SpawnerMaster.Instance.Rows
+            .GroupBy(r => r.spawnerId)
+            .ToDictionary(g => g.Key, g => g.Sum(r => Math.Max(1, r.numberCount) * r.level));
+        var row = BattleStageMaster.Instance.Rows.MaxBy(r => weight.GetValueOrDefault(r.spawnerId))!;
+        return (row.stageId, row.difficulty);
+    }
+
+    private static void Launch(int stage, int difficulty, bool autoplay)
+    {
+        BattleScene.Build();
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stage, difficulty);
+        if (autoplay)
+        {
+            new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
+        }
+    }
+
+    private static void FullBattle(int stage, int difficulty)
+    {
+        using var game = new HeadlessGame(seed: 14);
+        Launch(stage, difficulty, autoplay: true);
+        var frames = (int)(BattleSeconds / FrameTime);
+        var decidedAt = -1;
+        var start = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step(1, FrameTime);
+            if (decidedAt < 0 && GameplayManager.Instance.CurrentBattleState is BattleState.Win or BattleState.Lose)
+            {
+                decidedAt = frame;
+            }
+        }
+        var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Console.WriteLine($"battle: full battle ended in state {GameplayManager.Instance.CurrentBattleState}"
+            + (decidedAt < 0 ? "" : $", decided at {decidedAt * FrameTime:0.#} s of game time"));
+        Figure.Print("full_battle_s", wall, "s");
+        Figure.Print("realtime_ratio", BattleSeconds / wall, "x");
+    }
+
+    private static void Stress(int stage, int difficulty)
+    {
+        using var game = new HeadlessGame(seed: 300);
+        Launch(stage, difficulty, autoplay: false);
+        var fill = 0;
+        while (fill++ < MaxFillFrames && !IsPlaying())
+        {
+            game.Step(1, FrameTime);
+        }
+        var phases = new BattleBenchPhases(game.Loop);
+        var filler = new StressFiller();
+        for (var i = 0; i < MaxFillFrames && filler.TopUp() < StressUnits; i++)
+        {
+            game.Step(1, FrameTime);
+        }
+        for (var i = 0; i < StressWarmupFrames; i++)
+        {
+            filler.TopUp();
+            game.Step(1, FrameTime);
+        }
+
+        phases.Recording = true;
+        var times = new double[StressMeasuredFrames];
+        long allocated = 0;
+        var alive = 0L;
+        for (var i = 0; i < StressMeasuredFrames; i++)
+        {
+            // Topping up sits outside the timed step: it stands for the waves, not for a frame's cost.
+            alive += filler.TopUp();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            phases.BeginFrame();
+            game.Step(1, FrameTime);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+
+        Array.Sort(times);
+        Console.WriteLine($"battle: stress state {GameplayManager.Instance.CurrentBattleState}");
+        Figure.Print("stress_live_units_mean", (double)alive / StressMeasuredFrames, "units");
+        Figure.Print("stress_frame_mean_ms", times.Average(), "ms");
+        Figure.Print("stress_frame_p99_ms", times[(int)(StressMeasuredFrames * 0.99) - 1], "ms");
+        Figure.Print("stress_alloc_bytes_per_frame", (double)allocated / StressMeasuredFrames, "bytes");
+        phases.Print();
+        Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
+    }
+
+    /// <summary>
+    /// The physics world alone over the same field, stepped again with the poses unchanged: an estimate of how
+    /// much of the fixed step is the world rather than the units' fixed-step hooks.
+    /// </summary>
+    private static double PhysicsStepCost(HeadlessGame game)
+    {
+        const int steps = 60;
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < steps; i++)
+        {
+            game.Services.Physics.Step();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / steps;
+    }
+
+    private static bool IsPlaying() =>
+        GameplayManager.TryGetInstance(out var director) && director.CurrentBattleState == BattleState.Playing;
+
+    /// <summary>Keeps the field near 300 live units, half survivors paid from full meters, half zombies at gates.</summary>
+    private sealed class StressFiller
+    {
+        private const int SpawnsPerFrame = 20;
+        private readonly List<UnitInfo> _cards = BattleAutoplayer.DefaultCards();
+        private readonly List<int> _enemyIds = EnemyMaster.Instance.Rows.Select(r => r.enemyId).Distinct().ToList();
+        private int _next;
+
+        public int TopUp()
+        {
+            var director = GameplayManager.Instance;
+            var survivors = director.LiveUnits(UnitTag.Survivor).Count();
+            var zombies = director.LiveUnits(UnitTag.Zombie).Count();
+            for (var i = 0; i < SpawnsPerFrame && survivors + zombies < StressUnits; i++, _next++)
+            {
+                if (survivors <= zombies)
+                {
+                    var meters = BattleResourceManager.Instance;
+                    meters.energy = BattleResourceManager.MaxValue;
+                    meters.insanity = BattleResourceManager.MaxValue;
+                    if (BattleCreateManager.Instance.CreateSurvivor(_cards[_next % _cards.Count]) is not null)
+                    {
+                        survivors++;
+                    }
+                }
+                else if (Utils.GetZombieInfoFromMasterData(_enemyIds[_next % _enemyIds.Count], 1) is { } zombie
+                    && BattleCreateManager.Instance.CreateZombie(zombie, 0) is not null)
+                {
+                    zombies++;
+                }
+            }
+            return survivors + zombies;
+        }
+    }
+}
