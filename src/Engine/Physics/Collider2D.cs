@@ -71,6 +71,12 @@ public abstract class Collider2D
 
     public Bounds WorldBounds => Shape.Bounds;
 
+    /// <summary>
+    /// Whether anything listens to this collider's triggers. A pair where neither side listens is not tracked:
+    /// it enters at the next step once one side starts listening, if it still touches then.
+    /// </summary>
+    internal bool HasTriggerListeners => TriggerEnter is not null || TriggerExit is not null;
+
     /// <summary>Order of addition to the world; queries and trigger callbacks are sorted by it.</summary>
     internal int Sequence { get; set; }
 

@@ -42,25 +42,33 @@ internal sealed class SweepAndPrune
         }
     }
 
-    /// <summary>Pairs of enabled colliders of different bodies, at least one a trigger, whose bounds meet.</summary>
+    /// <summary>
+    /// Pairs of enabled colliders of different bodies, at least one a trigger and one with trigger listeners,
+    /// whose bounds meet. Only listening colliders sweep, so a crowd nobody listens to costs one pass.
+    /// </summary>
     public void CollectTriggerCandidates(List<(Collider2D, Collider2D)> pairs)
     {
         Refresh();
         for (var i = 0; i < _sorted.Count; i++)
         {
             var first = _sorted[i];
-            if (!first.Enabled)
+            if (!first.Enabled || !first.HasTriggerListeners)
             {
                 continue;
             }
             var bounds = first.WorldBounds;
-            for (var j = i + 1; j < _sorted.Count; j++)
+            for (var j = FirstReaching(bounds.Min.X); j < _sorted.Count; j++)
             {
                 var second = _sorted[j];
                 var other = second.WorldBounds;
                 if (other.Min.X > bounds.Max.X)
                 {
                     break;
+                }
+                // Two listeners meet twice in the sweep: the pair is taken from the one sorted first.
+                if (j == i || (j < i && second.HasTriggerListeners))
+                {
+                    continue;
                 }
                 if (second.Enabled && (first.IsTrigger || second.IsTrigger) && !SameBody(first, second) && bounds.Intersects(other))
                 {

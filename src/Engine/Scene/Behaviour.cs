@@ -183,6 +183,11 @@ public abstract class Behaviour
 
     internal void RaiseTriggerExit(Behaviour other) => OnTriggerExit(other);
 
+    /// <summary>Called when its object gains its first behaviour with trigger hooks or loses its last.</summary>
+    internal virtual void TriggerHooksChanged()
+    {
+    }
+
     internal static void Guard<T>(T target, Action<T> hook)
     {
         try

@@ -11,6 +11,9 @@ internal enum BehaviourPhases
     Update = 1,
     FixedUpdate = 2,
     LateUpdate = 4,
+
+    /// <summary>Not ticked: the type overrides a trigger hook, so the colliders of its object track their pairs.</summary>
+    TriggerHooks = 8,
 }
 
 internal static class BehaviourPhaseCache
@@ -34,12 +37,16 @@ internal static class BehaviourPhaseCache
         {
             phases |= BehaviourPhases.LateUpdate;
         }
+        if (Overrides(type, "OnTriggerEnter", typeof(Behaviour)) || Overrides(type, "OnTriggerExit", typeof(Behaviour)))
+        {
+            phases |= BehaviourPhases.TriggerHooks;
+        }
         return phases;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
     }
 }

@@ -8,6 +8,7 @@ public sealed class SceneObject
 {
     private readonly List<Behaviour> _components = new();
     private bool _activeSelf = true;
+    private int _triggerHookComponents;
 
     public SceneObject(string name = "SceneObject", Transform? parent = null)
     {
@@ -63,6 +64,9 @@ public sealed class SceneObject
     internal EngineLoop Engine { get; }
 
     internal Lifetime Lifetime { get; } = new();
+
+    /// <summary>Whether a component here overrides a trigger hook; the object's colliders report pairs only then.</summary>
+    internal bool HasTriggerHooks => _triggerHookComponents > 0;
 
     /// <summary>Builds a fresh copy of the template under <paramref name="parent"/>, keeping the template's local placement.</summary>
     public static SceneObject Instantiate(Prefab prefab, Transform? parent = null)
@@ -131,6 +135,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        CountTriggerHooks(component, 1);
         Engine.Behaviours.Register(component);
         if (ActiveInHierarchy)
         {
@@ -244,7 +249,13 @@ public sealed class SceneObject
         scene.AddRoot(this);
     }
 
-    internal void RemoveComponent(Behaviour component) => _components.Remove(component);
+    internal void RemoveComponent(Behaviour component)
+    {
+        if (_components.Remove(component))
+        {
+            CountTriggerHooks(component, -1);
+        }
+    }
 
     /// <summary>Runs the destroy hooks of the whole tree, then detaches it; the end of the frame calls this.</summary>
     internal void CompleteDestruction(bool detach)
@@ -278,6 +289,23 @@ public sealed class SceneObject
             if (component.IsActiveAndEnabled)
             {
                 Behaviour.Guard(component, c => hook(c, other));
+            }
+        }
+    }
+
+    private void CountTriggerHooks(Behaviour component, int change)
+    {
+        if ((component.Phases & BehaviourPhases.TriggerHooks) == 0)
+        {
+            return;
+        }
+        var had = HasTriggerHooks;
+        _triggerHookComponents += change;
+        if (had != HasTriggerHooks)
+        {
+            for (var i = 0; i < _components.Count; i++)
+            {
+                _components[i].TriggerHooksChanged();
             }
         }
     }

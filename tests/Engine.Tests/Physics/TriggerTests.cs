@@ -86,6 +86,25 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_pair_nobody_listens_to_enters_once_a_listener_comes()
+    {
+        var zone = Make.Box(20, 0, 2, 2).Named("zone");
+        zone.IsTrigger = true;
+        var walker = Make.Circle(20.5f, 0, 0.5f).Named("walker");
+        _world.Add(zone);
+        _world.Add(walker);
+        _world.Step();
+        _log.Take();
+
+        _log.Watch(walker);
+        _world.Step();
+        Assert.Equal(["walker enter zone"], _log.Take());
+
+        _world.Step();
+        Assert.Empty(_log.Take());
+    }
+
+    [Fact]
     public void A_body_with_two_colliders_enters_twice()
     {
         var head = Make.Circle(0.5f, 0.8f, 0.3f).Named("head");

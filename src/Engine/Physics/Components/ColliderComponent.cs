@@ -7,10 +7,14 @@ namespace LastBasement.Engine.Physics.Components;
 /// A collider on a scene object, in the engine's physics world while active and enabled. Disabling,
 /// deactivating or destroying takes it out (its overlaps exit at the next step); enabling again puts it
 /// back (they enter again). Trigger enter/exit reach the trigger hooks of every active behaviour on the
-/// object, with the other collider's component. Subclasses that override OnEnable or OnDisable call the base.
+/// object, with the other collider's component. A pair is tracked only while one of the two objects has a
+/// behaviour with a trigger hook, so one added over a collider already touching hears the enter at the next
+/// step. Subclasses that override OnEnable or OnDisable call the base.
 /// </summary>
 public abstract class ColliderComponent : Behaviour
 {
+    private bool _listening;
+
     public abstract Collider2D Collider { get; }
 
     public bool IsTrigger
@@ -61,8 +65,7 @@ public abstract class ColliderComponent : Behaviour
     {
         Collider.Owner = this;
         Collider.Layer = SceneObject.Layer;
-        Collider.TriggerEnter += OnColliderEnter;
-        Collider.TriggerExit += OnColliderExit;
+        Listen();
     }
 
     protected override void OnEnable()
@@ -80,6 +83,29 @@ public abstract class ColliderComponent : Behaviour
     {
         Collider.World?.Remove(Collider);
         Services.Colliders.Remove(this);
+    }
+
+    internal override void TriggerHooksChanged() => Listen();
+
+    // Listening only while some behaviour here has a hook keeps the physics from tracking pairs nobody hears.
+    private void Listen()
+    {
+        var listen = SceneObject.HasTriggerHooks;
+        if (listen == _listening)
+        {
+            return;
+        }
+        _listening = listen;
+        if (listen)
+        {
+            Collider.TriggerEnter += OnColliderEnter;
+            Collider.TriggerExit += OnColliderExit;
+        }
+        else
+        {
+            Collider.TriggerEnter -= OnColliderEnter;
+            Collider.TriggerExit -= OnColliderExit;
+        }
     }
 
     private void OnColliderEnter(Collider2D other)
