@@ -81,6 +81,10 @@ public abstract class Behaviour
     public T[] GetComponentsInChildren<T>(bool includeInactive = true) where T : class =>
         SceneObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <summary>Appends the matches to <paramref name="results"/>, so a caller that keeps its list allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = true) where T : class =>
+        SceneObject.GetComponentsInChildren(results, includeInactive);
+
     public T AddComponent<T>() where T : Behaviour, new() => SceneObject.AddComponent<T>();
 
     public T GetOrAddComponent<T>() where T : Behaviour, new() => SceneObject.GetOrAddComponent<T>();
@@ -193,6 +197,19 @@ public abstract class Behaviour
         try
         {
             hook(target);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Unhandled exception in {target}");
+        }
+    }
+
+    /// <summary>A guarded hook with an argument, passed along rather than captured so the call allocates nothing.</summary>
+    internal static void Guard<T, TArg>(T target, TArg argument, Action<T, TArg> hook)
+    {
+        try
+        {
+            hook(target, argument);
         }
         catch (Exception ex)
         {

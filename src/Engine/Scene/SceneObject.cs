@@ -179,9 +179,10 @@ public sealed class SceneObject
                 return own;
             }
         }
-        foreach (var child in Transform.Children)
+        // Indexing: a foreach over the read-only list would box its enumerator on every call.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -213,9 +214,9 @@ public sealed class SceneObject
                 }
             }
         }
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -236,9 +237,9 @@ public sealed class SceneObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.MoveToScene(scene);
+            Transform.GetChild(i).SceneObject.MoveToScene(scene);
         }
     }
 
@@ -288,7 +289,7 @@ public sealed class SceneObject
             var component = _components[i];
             if (component.IsActiveAndEnabled)
             {
-                Behaviour.Guard(component, c => hook(c, other));
+                Behaviour.Guard(component, other, hook);
             }
         }
     }

@@ -11,6 +11,7 @@ public static class ReachTests
 {
     // Reach tests run on the main thread only, so one probe serves them all.
     private static readonly CapsuleCollider2D Probe = new();
+    private static readonly List<IUnitCollider> Colliders = [];
 
     public static bool IsBase(Unit target) => target.SceneObject.Tag.Contains(UnitTag.Basement, StringComparison.Ordinal);
 
@@ -32,7 +33,9 @@ public static class ReachTests
         probe.Size = size;
         probe.Direction = direction;
         probe.SetPose(center, angle, Vector2.One);
-        foreach (var collider in target.GetComponentsInChildren<IUnitCollider>())
+        Colliders.Clear();
+        target.GetComponentsInChildren(Colliders);
+        foreach (var collider in Colliders)
         {
             if (collider.Enabled && probe.Overlaps(collider.Collider))
             {

@@ -25,6 +25,10 @@ public sealed class SpineAnimationComponent : Behaviour, IAnimation, IOnGetInfo
     public Transform? headPosition;
     public SceneObject? brainObject;
     private ISkeletonView? skeleton;
+    // Bound once: every animation change hooks its new entry, and a method group would allocate each time.
+    private Action? onStart;
+    private Action<string>? onEvent;
+    private Action? onComplete;
 
     public ISkeletonView? Skeleton => skeleton ??= GetComponent<ISkeletonView>();
 
@@ -180,9 +184,9 @@ public sealed class SpineAnimationComponent : Behaviour, IAnimation, IOnGetInfo
 
     private void Hook(TrackEntry entry)
     {
-        entry.Start += OnStart;
-        entry.Event += OnEvent;
-        entry.Complete += OnComplete;
+        entry.Start += onStart ??= OnStart;
+        entry.Event += onEvent ??= OnEvent;
+        entry.Complete += onComplete ??= OnComplete;
     }
 
     private void OnStart()

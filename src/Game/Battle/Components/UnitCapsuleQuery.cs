@@ -11,6 +11,7 @@ public sealed class UnitCapsuleQuery
 {
     private readonly List<(Unit Unit, IUnitCollider Collider)> _hits = [];
     private readonly CapsuleCollider2D _probe = new();
+    private readonly List<IUnitCollider> _colliders = [];
 
     public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle)
     {
@@ -30,7 +31,9 @@ public sealed class UnitCapsuleQuery
                 {
                     continue;
                 }
-                foreach (var collider in unit.GetComponentsInChildren<IUnitCollider>())
+                _colliders.Clear();
+                unit.GetComponentsInChildren(_colliders);
+                foreach (var collider in _colliders)
                 {
                     if (collider.Enabled && _probe.Overlaps(collider.Collider))
                     {
