@@ -11,6 +11,11 @@ public sealed class AnimationState
 
     private readonly TrackEntry?[] _tracks = new TrackEntry?[TrackCount];
     private readonly TrackEntry?[] _snapshot = new TrackEntry?[TrackCount];
+    // Replaced entries wait in _retired while an update may still be walking them, and until the next change (so the
+    // entry a change replaces is never the one it returns); then they go to _free, so changing animation allocates nothing.
+    private readonly List<TrackEntry> _retired = [];
+    private readonly Stack<TrackEntry> _free = new();
+    private bool _walking;
 
     public AnimationState(SkeletonData data) => Data = data;
 
@@ -28,16 +33,30 @@ public sealed class AnimationState
 
     public TrackEntry SetAnimation(int track, AnimationClip animation, bool loop)
     {
+        Recycle();
         ClearTrack(track);
-        var entry = new TrackEntry(track, animation, loop);
+        TrackEntry entry;
+        if (_free.TryPop(out var reused))
+        {
+            reused.Reset(track, animation, loop);
+            entry = reused;
+        }
+        else
+        {
+            entry = new TrackEntry(track, animation, loop);
+        }
         _tracks[track] = entry;
         return entry;
     }
 
     public void ClearTrack(int track)
     {
-        _tracks[CheckTrack(track)]?.Deactivate();
-        _tracks[track] = null;
+        if (_tracks[CheckTrack(track)] is { } entry)
+        {
+            entry.Deactivate();
+            _retired.Add(entry);
+            _tracks[track] = null;
+        }
     }
 
     public void ClearTracks()
@@ -56,16 +75,26 @@ public sealed class AnimationState
         {
             return;
         }
+        Recycle();
         // Handlers may replace or clear tracks: walk the entries as they were, skipping those that went inactive.
-        _tracks.CopyTo(_snapshot, 0);
-        foreach (var entry in _snapshot)
+        var outer = _walking;
+        _walking = true;
+        try
         {
-            if (entry is { IsActive: true })
+            _tracks.CopyTo(_snapshot, 0);
+            foreach (var entry in _snapshot)
             {
-                entry.Advance(scaled);
+                if (entry is { IsActive: true })
+                {
+                    entry.Advance(scaled);
+                }
             }
+            Array.Clear(_snapshot);
         }
-        Array.Clear(_snapshot);
+        finally
+        {
+            _walking = outer;
+        }
     }
 
     /// <summary>Poses the skeleton: setup pose, then track 0, then track 1 over it. An entry still in its delay shows its first frame.</summary>
@@ -76,6 +105,19 @@ public sealed class AnimationState
         {
             entry?.Animation.Apply(skeleton, entry.AnimationTime);
         }
+    }
+
+    private void Recycle()
+    {
+        if (_walking)
+        {
+            return;
+        }
+        foreach (var entry in _retired)
+        {
+            _free.Push(entry);
+        }
+        _retired.Clear();
     }
 
     private static int CheckTrack(int track) =>

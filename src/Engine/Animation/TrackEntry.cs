@@ -1,24 +1,23 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace LastBasement.Engine.Animation;
 
 /// <summary>
 /// One animation playing on a track of an <see cref="AnimationState"/>. Set <see cref="Delay"/>, <see cref="TimeScale"/>
 /// and <see cref="AnimationStart"/> and subscribe the events right after <see cref="AnimationState.SetAnimation(int, string, bool)"/>:
-/// nothing fires before the next update.
+/// nothing fires before the next update. Entries are recycled: keep a reference only while the entry is current. Once
+/// replaced or cleared it drops its handlers and stays inactive until its state's next update begins; after that a
+/// later animation may reuse it.
 /// </summary>
 public sealed class TrackEntry
 {
     private float _waited;
     private bool _started;
 
-    internal TrackEntry(int trackIndex, AnimationClip animation, bool loop)
-    {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-    }
+    internal TrackEntry(int trackIndex, AnimationClip animation, bool loop) => Reset(trackIndex, animation, loop);
 
-    public int TrackIndex { get; }
-    public AnimationClip Animation { get; }
+    public int TrackIndex { get; private set; }
+    public AnimationClip Animation { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Seconds of the state's scaled time to wait before playing (not scaled by <see cref="TimeScale"/>).</summary>
@@ -38,7 +37,7 @@ public sealed class TrackEntry
     public int CompletedLoops { get; private set; }
 
     /// <summary>False once the entry was replaced or cleared: from then on it fires nothing.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
 
     /// <summary>The animation's own time shown now.</summary>
     public float AnimationTime
@@ -62,7 +61,31 @@ public sealed class TrackEntry
 
     private float Position => AnimationStart + TrackTime;
 
-    internal void Deactivate() => IsActive = false;
+    /// <summary>Makes the entry inactive and forgets its handlers, so they never hear a later animation that reuses it.</summary>
+    internal void Deactivate()
+    {
+        IsActive = false;
+        Start = null;
+        Event = null;
+        Complete = null;
+    }
+
+    /// <summary>Starts the entry afresh on <paramref name="animation"/>, as if just built.</summary>
+    [MemberNotNull(nameof(Animation))]
+    internal void Reset(int trackIndex, AnimationClip animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Delay = 0f;
+        TimeScale = 1f;
+        AnimationStart = 0f;
+        TrackTime = 0f;
+        CompletedLoops = 0;
+        _waited = 0f;
+        _started = false;
+        IsActive = true;
+    }
 
     /// <summary>Advances by <paramref name="delta"/> seconds of the state's scaled time, firing what is crossed in time order.</summary>
     internal void Advance(float delta)

@@ -35,6 +35,11 @@ public class ZombieUnit : EnemyUnit
     public string idleAnimName = AnimCommand.Idle;
     public string dieAnimName = AnimCommand.Dead_1;
 
+    // Animation handlers bound once: idles and swings start every few frames and a fresh delegate would allocate.
+    private Action? eatDone;
+    private Action? swingDone;
+    private Action? blow;
+
     private bool HasValidTarget => TargetUnit.Exists() && !TargetUnit.CantBeTarget;
 
     public override void InitUnit(string unitName, UnitInfo initInfo) => InitInfo(unitName, initInfo, false);
@@ -72,11 +77,7 @@ public class ZombieUnit : EnemyUnit
         }
         if (idleAnimName == AnimCommand.Eat)
         {
-            anim.SetEvent(AnimEvent.Done, () =>
-            {
-                anim.ResetAllEvent();
-                anim.PlayNotClear(idleAnimName, true);
-            });
+            anim.SetEvent(AnimEvent.Done, eatDone ??= EatDone);
             anim.PlayAndCutNotClear(AnimCommand.Eat, false, Rng.Range(0f, EatStartRange));
             PlayUnitSound(UnitSFXType.Eat, true);
         }
@@ -196,9 +197,9 @@ public class ZombieUnit : EnemyUnit
         {
             return;
         }
-        anim.SetEvent(AnimEvent.Done, () => ChangeState<IdleState>());
-        anim.SetEvent(AnimEvent.Attack, Blow);
-        anim.SetEvent(AnimEvent.Attack2, Blow);
+        anim.SetEvent(AnimEvent.Done, swingDone ??= ChangeState<IdleState>);
+        anim.SetEvent(AnimEvent.Attack, blow ??= Blow);
+        anim.SetEvent(AnimEvent.Attack2, blow);
         anim.PlayNotClear(AnimCommand.Attack, false, attackSpeedScale);
     }
 
@@ -318,6 +319,15 @@ public class ZombieUnit : EnemyUnit
         else
         {
             StartMachine<IdleState>(unitName, ZombieStates());
+        }
+    }
+
+    private void EatDone()
+    {
+        if (AnimationComponent is { } anim)
+        {
+            anim.ResetAllEvent();
+            anim.PlayNotClear(idleAnimName, true);
         }
     }
 
