@@ -105,6 +105,7 @@ public static class BattleBench
         phases.Recording = true;
         var times = new double[StressMeasuredFrames];
         long allocated = 0;
+        var allocatingFrames = 0;
         var alive = 0L;
         for (var i = 0; i < StressMeasuredFrames; i++)
         {
@@ -115,7 +116,9 @@ public static class BattleBench
             phases.BeginFrame();
             game.Step(1, FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allocated += frameBytes;
+            allocatingFrames += frameBytes > 0 ? 1 : 0;
         }
 
         Array.Sort(times);
@@ -124,6 +127,8 @@ public static class BattleBench
         Figure.Print("stress_frame_mean_ms", times.Average(), "ms");
         Figure.Print("stress_frame_p99_ms", times[(int)(StressMeasuredFrames * 0.99) - 1], "ms");
         Figure.Print("stress_alloc_bytes_per_frame", (double)allocated / StressMeasuredFrames, "bytes");
+        // Spawns and hits allocate (new unit records, damage texts); the steady unit loop does not.
+        Figure.Print("stress_allocating_frames", allocatingFrames, "frames");
         phases.Print();
         Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
     }

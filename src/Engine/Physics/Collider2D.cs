@@ -17,7 +17,11 @@ public abstract class Collider2D
     private bool _enabled = true;
     private int _layer = PhysicsLayers.Default;
 
-    /// <summary>Raised inside <see cref="PhysicsWorld2D.Step"/> with the other collider of a pair that began touching.</summary>
+    /// <summary>
+    /// Raised inside <see cref="PhysicsWorld2D.Step"/> with the other collider of a pair that began touching. Only pairs
+    /// with a trigger handler on at least one side are tracked: a pair that gets its first handler while touching
+    /// enters at the next step.
+    /// </summary>
     public event Action<Collider2D>? TriggerEnter;
 
     /// <summary>Raised inside <see cref="PhysicsWorld2D.Step"/> with the other collider of a pair that stopped touching.</summary>
