@@ -70,11 +70,15 @@ public sealed class BroadPhaseTests
         Assert.InRange(rayHits, 50, 200);
     }
 
-    [Fact]
-    public void Trigger_pairs_over_500_moving_colliders_match_brute_force()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Trigger_pairs_over_500_moving_colliders_match_brute_force(int listenEvery)
     {
+        // With listeners on only some colliders, a pair is heard by its listening side alone.
+        bool Listens(Collider2D collider) => (int)collider.Owner! % listenEvery == 0;
         var touching = new HashSet<(int, int)>();
-        foreach (var collider in _all)
+        foreach (var collider in _all.Where(Listens))
         {
             var self = (int)collider.Owner!;
             collider.TriggerEnter += other => Assert.True(touching.Add((self, (int)other.Owner!)));
@@ -90,7 +94,7 @@ public sealed class BroadPhaseTests
             {
                 foreach (var b in _all)
                 {
-                    if (a != b && Live(a) && Live(b) && (a.IsTrigger || b.IsTrigger) && a.Overlaps(b))
+                    if (a != b && Listens(a) && Live(a) && Live(b) && (a.IsTrigger || b.IsTrigger) && a.Overlaps(b))
                     {
                         expected.Add(((int)a.Owner!, (int)b.Owner!));
                     }
