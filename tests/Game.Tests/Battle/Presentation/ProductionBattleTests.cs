@@ -6,6 +6,7 @@ using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Battle.Projectiles;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -47,8 +48,84 @@ public sealed class ProductionBattleTests
         var rig = unit.GetComponent<ISkeletonView>()!.Animator!;
         Assert.NotNull(rig.Skeleton.Data.FindAnimation("walk"));
         Assert.NotNull(unit.GetComponent<IUnitCollider>()!.Collider);
-        Assert.NotNull(unit.GetComponentInChildren<HitBoxDealer>()?.HitBox);
+        Assert.NotNull(unit.GetComponent<IAttack>());
+        Assert.All(unit.GetComponentsInChildren<HitBoxDealer>(), d => Assert.NotNull(d.HitBox));
         Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+    }
+
+    public static TheoryData<int, Type, Type, Type?> SurvivorKinds => new()
+    {
+        // model, unit kind, attack kind, the dealer its blows go through (none for bullets)
+        { 0, typeof(ScottUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
+        { 1, typeof(HughSandersUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
+        { 2, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealerDraco) },
+        { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null },
+        { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer) },
+        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey) },
+        { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
+        { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SurvivorKinds))]
+    public void Each_shipped_survivor_has_its_own_kind(int model, Type unitKind, Type attackKind, Type? dealerKind)
+    {
+        using var host = new HeadlessGame(1);
+        ShippedTables.EnsureLoaded();
+        UnitTemplates.Register();
+        var unit = PoolService.Spawn(Constant.Prefabs.GetSurvivorPrefab(model))!;
+        Assert.Equal(unitKind, unit.GetComponent<Unit>()!.GetType());
+        Assert.Equal(attackKind, unit.GetComponent<IAttack>()!.GetType());
+        Assert.Equal(dealerKind, unit.GetComponentInChildren<DamageDealer>()?.GetType());
+        if (unit.GetComponent<BulletAttackComponent>() is { } gun)
+        {
+            Assert.Equal(new[] { "StellaProjectile", "AdiraProjectile" }[model == 3 ? 0 : 1], gun.bulletName);
+            Assert.NotNull(gun.bulletPos);
+        }
+    }
+
+    [Fact]
+    public void Every_shipped_survivor_fights_the_waves_without_an_error()
+    {
+        using var host = new HeadlessGame(3);
+        using var capture = Log.Capture();
+        ShippedTables.EnsureLoaded();
+        BattleScene.Build();
+        RegisterTestBullet<StellaProjectile>(StellaProjectile.PoolNameValue);
+        RegisterTestBullet<AdiraProjectile>(AdiraProjectile.PoolNameValue);
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
+        host.Step(1, Frame);
+        var survivors = SurvivorMaster.Instance.Rows
+            .Select(r => BattleCreateManager.Instance.CreateSurvivorFree(Utils.GetSurvivorInfoFromMasterData(r, SurvivorStatMaster.Instance.GetBySurvivorId(r.survivorId, 1)!, null))!)
+            .ToList();
+        var attacked = new HashSet<Unit>();
+        for (var frame = 0; frame < (int)(40f / Frame); frame++)
+        {
+            host.Step(1, Frame);
+            attacked.UnionWith(survivors.Where(s => s.CurrentState == UnitState.ATTACK));
+        }
+        Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+        Assert.Equal(survivors.Select(s => s.SceneObject.Name), survivors.Where(attacked.Contains).Select(s => s.SceneObject.Name));
+    }
+
+    /// <summary>A plain stand-in for a bullet pool that the battle scene does not provide itself.</summary>
+    private static void RegisterTestBullet<T>(string pool) where T : Projectile, new()
+    {
+        if (PoolService.TryGet(pool, out _))
+        {
+            return;
+        }
+        PoolService.Register(pool, new Prefab(pool, () =>
+        {
+            var body = new SceneObject(pool);
+            body.AddComponent<T>().UnitInfo.entityInfo.moveSpeed = 150f;
+            body.AddComponent<ProjectileMoveComponent>();
+            var trigger = body.AddComponent<Engine.Physics.Components.CircleCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = 0.2f;
+            body.AddComponent<UnitColliderView>();
+            return body;
+        }));
     }
 
     [Fact]
