@@ -53,22 +53,22 @@ public sealed class ProductionBattleTests
         Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
     }
 
-    public static TheoryData<int, Type, Type, Type?> SurvivorKinds => new()
+    public static TheoryData<int, Type, Type, Type?, string?> SurvivorKinds => new()
     {
-        // model, unit kind, attack kind, the dealer its blows go through (none for bullets)
-        { 0, typeof(ScottUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
-        { 1, typeof(HughSandersUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
-        { 2, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealerDraco) },
-        { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null },
-        { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer) },
-        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey) },
-        { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer) },
-        { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null },
+        // model, unit kind, attack kind, the dealer its blows go through, or the pool of its bullets
+        { 0, typeof(ScottUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
+        { 1, typeof(HughSandersUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
+        { 2, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealerDraco), null },
+        { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null, StellaProjectile.PoolNameValue },
+        { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer), null },
+        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey), null },
+        { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
+        { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null, AdiraProjectile.PoolNameValue },
     };
 
     [Theory]
     [MemberData(nameof(SurvivorKinds))]
-    public void Each_shipped_survivor_has_its_own_kind(int model, Type unitKind, Type attackKind, Type? dealerKind)
+    public void Each_shipped_survivor_has_its_own_kind(int model, Type unitKind, Type attackKind, Type? dealerKind, string? bulletPool)
     {
         using var host = new HeadlessGame(1);
         ShippedTables.EnsureLoaded();
@@ -77,11 +77,9 @@ public sealed class ProductionBattleTests
         Assert.Equal(unitKind, unit.GetComponent<Unit>()!.GetType());
         Assert.Equal(attackKind, unit.GetComponent<IAttack>()!.GetType());
         Assert.Equal(dealerKind, unit.GetComponentInChildren<DamageDealer>()?.GetType());
-        if (unit.GetComponent<BulletAttackComponent>() is { } gun)
-        {
-            Assert.Equal(new[] { "StellaProjectile", "AdiraProjectile" }[model == 3 ? 0 : 1], gun.bulletName);
-            Assert.NotNull(gun.bulletPos);
-        }
+        var gun = unit.GetComponent<BulletAttackComponent>();
+        Assert.Equal(bulletPool, gun?.bulletName);
+        Assert.Equal(bulletPool is not null, gun?.bulletPos is not null);
     }
 
     [Fact]
