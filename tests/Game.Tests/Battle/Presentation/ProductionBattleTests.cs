@@ -82,6 +82,38 @@ public sealed class ProductionBattleTests
         Assert.Equal(bulletPool is not null, gun?.bulletPos is not null);
     }
 
+    public static TheoryData<int, float, float, bool> MeleeReaches => new()
+    {
+        // survivor model, target offset x and y inside the reach ellipse, its hitbox covers the target too
+        { 0, 1.35f, 0f, true },
+        { 0, -1.35f, 0f, true },
+        { 0, 0f, 0.75f, true },
+        { 0, 0.9f, -0.55f, true },
+        { 1, 1.35f, 0f, true },
+        { 2, -1.35f, 0f, true },
+        { 5, 1.35f, 0f, true },
+        { 5, 0.2f, -0.75f, true },
+        { 5, 1f, 0.5f, true },
+        // Casey's sweep only strikes in front.
+        { 5, -1.35f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MeleeReaches))]
+    public void A_melee_hitbox_covers_a_zombie_that_its_reach_test_accepts(int model, float dx, float dy, bool covered)
+    {
+        using var host = new HeadlessGame(1);
+        ShippedTables.EnsureLoaded();
+        UnitTemplates.Register();
+        var survivor = PoolService.Spawn(Constant.Prefabs.GetSurvivorPrefab(model))!.GetComponent<Unit>()!;
+        var zombie = PoolService.Spawn(Constant.Prefabs.GetZombiePrefab(EnemyMaster.Instance.Rows[0].modelId))!.GetComponent<Unit>()!;
+        survivor.Transform.Position = new System.Numerics.Vector3(-2f, 0.3f, 0f);
+        zombie.Transform.Position = survivor.Transform.Position + new System.Numerics.Vector3(dx, dy, 0f);
+        Assert.True(survivor.GetComponent<IAttack>()!.AbleToAttack(survivor.UnitInfo, zombie));
+        var hitbox = survivor.GetComponentInChildren<DamageDealer>()!.HitBox!.Collider;
+        Assert.Equal(covered, hitbox.Overlaps(zombie.GetComponent<IUnitCollider>()!.Collider));
+    }
+
     [Fact]
     public void Every_shipped_survivor_fights_the_waves_without_an_error()
     {
