@@ -51,11 +51,12 @@ public abstract class DamageDealer : HitBoxDealer
     }
 
     /// <summary>
-    /// The hit roll (a miss shows its popup), then the damage formula. Single-target kinds keep the reduced
-    /// amount, so a second contact in the same window is reduced again; area kinds keep the shot as it was.
+    /// The hit roll (a miss shows its popup), then the damage formula, of which the receiver takes
+    /// <paramref name="share"/>. Single-target kinds keep the reduced amount, so a second contact in the same
+    /// window is reduced again; area kinds keep the shot as it was.
     /// </summary>
     protected void Strike(IDamageReceive receiver, float penetration, Func<UnitInfo, float> resistance, DamageVisualEffectType visual,
-        bool keepReduced = true)
+        bool keepReduced = true, float share = 1f)
     {
         if (originUnit is null || receiver.UnitInfo is not { } target)
         {
@@ -70,6 +71,6 @@ public abstract class DamageDealer : HitBoxDealer
         {
             damageCurrent = damage;
         }
-        receiver.ReceiveDamage(originUnit, damage, visual);
+        receiver.ReceiveDamage(originUnit, damage * share, visual);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Damage;
 
@@ -16,6 +17,11 @@ public abstract class HitBoxDealer : Behaviour
     private IUnitCollider? hitBoxCollider2D;
 
     public IUnitCollider? HitBox => hitBoxCollider2D ??= GetComponent<IUnitCollider>();
+
+    /// <summary>Whether a struck object stands within the band above or below the dealer; bases count at any height.</summary>
+    protected bool WithinHeight(Behaviour other, float yMinDifferent) =>
+        other.SceneObject.Tag.Contains(UnitTag.Basement, StringComparison.Ordinal)
+        || MathF.Abs(other.Transform.Position.Y - Transform.Position.Y) <= yMinDifferent;
 
     protected void SetHitBox(bool enabled)
     {

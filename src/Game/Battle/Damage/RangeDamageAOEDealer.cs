@@ -41,7 +41,7 @@ public class RangeDamageAOEDealer : DamageDealer
     {
         var tag = other.SceneObject.Tag;
         if (!canDealDamage || originUnit is null || !damageTargets.Contains(tag)
-            || (!tag.Contains(UnitTag.Basement, StringComparison.Ordinal) && MathF.Abs(other.Transform.Position.Y - Transform.Position.Y) > YMinDifferent)
+            || !WithinHeight(other, YMinDifferent)
             || other.GetComponent<IDamageReceive>() is not { IsReviving: false, IsKnockdown: false } receiver)
         {
             return;

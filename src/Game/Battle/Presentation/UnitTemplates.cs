@@ -7,6 +7,7 @@ using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Projectiles;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -15,22 +16,41 @@ namespace LastBasement.Game.Battle.Presentation;
 
 /// <summary>
 /// The unit templates the battle pulls by name: a rig, a body collider, a health bar and, on a child, the
-/// hitbox that deals the blows. One pool per model of the shipped tables.
+/// hitbox that deals the blows (or the muzzle bullets leave from). One pool per model of the shipped tables;
+/// each shipped survivor has its own kind, a model the table below does not know fights as a plain melee or
+/// gun survivor by its attack type.
 /// </summary>
 public static class UnitTemplates
 {
     private static readonly Vector2 BodySize = new(0.8f, 1.8f);
+
+    // Covers the melee reach ellipse (1.4 to each side, 0.8 up and down) on a body 0.8 wide and 1.8 tall.
     private static readonly Vector2 MeleeReach = new(2.4f, 2f);
+    private static readonly Vector3 Muzzle = new(0.7f, 0.8f, 0f);
+
+    private static readonly Dictionary<int, Func<int, SceneObject>> SurvivorKinds = new()
+    {
+        [0] = model => Melee<ScottUnit, MeleeDamageDealer>(model),
+        [1] = HughSanders,
+        [2] = model => Melee<MeleeUnit, MeleeDamageDealerDraco>(model),
+        [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
+        [4] = model => Gun<ShotGunUnit, RangeDamageAOEDealer>(model),
+        [5] = Casey,
+        // March rides in and shoots with gun animations of its own; until its unit kind exists it fights on foot.
+        [6] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
+        [7] = model => BulletGun<RangeUnit, AdiraRangeBulletAttackComponent>(model, AdiraProjectile.PoolNameValue),
+    };
 
     public static void Register()
     {
         foreach (var row in SurvivorMaster.Instance.Rows.DistinctBy(r => r.modelId))
         {
-            var ranged = SurvivorStatMaster.Instance.GetBySurvivorId(row.survivorId, 1)?.attackType1 == 1;
             var model = row.modelId;
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), ranged
-                ? new Prefab("gun", () => Survivor<RangeUnit, RangeMoveComponent, RangeAttackComponent, RangeDamageDealer>(model, "gun"))
-                : new Prefab("melee", () => Survivor<MeleeUnit, MeleeMoveComponent, MeleeAttackComponent, MeleeDamageDealer>(model, "melee")));
+            var build = SurvivorKinds.GetValueOrDefault(model)
+                ?? (SurvivorStatMaster.Instance.GetBySurvivorId(row.survivorId, 1)?.attackType1 == 1
+                    ? m => Gun<RangeUnit, RangeDamageDealer>(m)
+                    : m => Melee<MeleeUnit, MeleeDamageDealer>(m));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), new Prefab("survivor" + model, () => build(model)));
         }
         foreach (var model in EnemyMaster.Instance.Rows.Select(r => r.modelId).Distinct())
         {
@@ -42,14 +62,59 @@ public static class UnitTemplates
 
     public static string ZombieRig(int model) => $"Spines/ske_enemy_{model}";
 
-    private static SceneObject Survivor<TUnit, TMove, TAttack, TDealer>(int model, string name)
-        where TUnit : Unit, new() where TMove : Behaviour, IMove, new() where TAttack : Behaviour, new() where TDealer : DamageDealer, new()
+    private static SceneObject Melee<TUnit, TDealer>(int model) where TUnit : Unit, new() where TDealer : DamageDealer, new()
+    {
+        var body = Survivor<TUnit, MeleeMoveComponent>(model, "melee");
+        body.AddComponent<MeleeAttackComponent>();
+        BoxHitbox<TDealer>(body, "hitbox", MeleeReach);
+        return body;
+    }
+
+    /// <summary>The swings go through the first dealer; the skill's heavy blow has a hitbox of its own, off until the skill binds it.</summary>
+    private static SceneObject HughSanders(int model)
+    {
+        var body = Melee<HughSandersUnit, MeleeDamageDealer>(model);
+        BoxHitbox<MeleeAOEDamageDealerHugh>(body, "skill_hitbox", MeleeReach).Enabled = false;
+        return body;
+    }
+
+    /// <summary>The sweep is a circle in front of the unit, where the skill's modifier puts it.</summary>
+    private static SceneObject Casey(int model)
+    {
+        var body = Survivor<MeleeUnit, MeleeMoveComponent>(model, "melee");
+        body.AddComponent<MeleeAttackComponent>();
+        var circle = Hitbox<MeleeAOEDamageDealerCasey, CircleCollider>(body, "hitbox");
+        circle.Radius = MeleeAOEDamageDealerCasey.SweepRadius;
+        circle.Offset = MeleeAOEDamageDealerCasey.SweepOffset;
+        return body;
+    }
+
+    /// <summary>A gun whose shots go through a dealer; the ranged dealers size their own box to the range.</summary>
+    private static SceneObject Gun<TUnit, TDealer>(int model) where TUnit : Unit, new() where TDealer : DamageDealer, new()
+    {
+        var body = Survivor<TUnit, RangeMoveComponent>(model, "gun");
+        body.AddComponent<RangeAttackComponent>();
+        BoxHitbox<TDealer>(body, "hitbox", BodySize);
+        return body;
+    }
+
+    /// <summary>A gun that fires pooled bullets from its muzzle.</summary>
+    private static SceneObject BulletGun<TUnit, TAttack>(int model, string bulletName) where TUnit : Unit, new() where TAttack : BulletAttackComponent, new()
+    {
+        var body = Survivor<TUnit, RangeMoveComponent>(model, "gun");
+        var attack = body.AddComponent<TAttack>();
+        attack.bulletName = bulletName;
+        var muzzle = new SceneObject(body.Name + "_muzzle", body.Transform);
+        muzzle.Transform.LocalPosition = Muzzle;
+        attack.bulletPos = muzzle.Transform;
+        return body;
+    }
+
+    private static SceneObject Survivor<TUnit, TMove>(int model, string name) where TUnit : Unit, new() where TMove : Behaviour, IMove, new()
     {
         var body = Body<TUnit, HealthPointComponent>(name, SurvivorRig(model), Color.FromHex("#8FD14F"));
         body.AddComponent<TMove>();
         body.AddComponent<GetTargetOnRightSide>();
-        body.AddComponent<TAttack>();
-        Hitbox<TDealer>(body, typeof(TDealer) == typeof(MeleeDamageDealer) ? MeleeReach : BodySize);
         return body;
     }
 
@@ -59,7 +124,7 @@ public static class UnitTemplates
         body.AddComponent<ZombieMoveComponent>();
         body.AddComponent<GetTargetOnLeftSide>();
         body.AddComponent<MeleeAttackComponent>();
-        Hitbox<MeleeDamageDealer>(body, MeleeReach);
+        BoxHitbox<MeleeDamageDealer>(body, "hitbox", MeleeReach);
         return body;
     }
 
@@ -85,20 +150,35 @@ public static class UnitTemplates
         return body;
     }
 
-    private static void Hitbox<TDealer>(SceneObject body, Vector2 size) where TDealer : DamageDealer, new()
+    /// <summary>A box hitbox standing on the unit's origin.</summary>
+    private static BoxCollider BoxHitbox<TDealer>(SceneObject body, string name, Vector2 size) where TDealer : DamageDealer, new()
     {
-        var hitbox = new SceneObject(body.Name + "_hitbox", body.Transform);
-        hitbox.AddComponent<TDealer>();
-        Collider(hitbox, body, size);
+        var box = Hitbox<TDealer, BoxCollider>(body, name);
+        Stand(box, size);
+        return box;
     }
 
-    private static void Collider(SceneObject owner, SceneObject body, Vector2 size)
+    private static TCollider Hitbox<TDealer, TCollider>(SceneObject body, string name) where TDealer : DamageDealer, new() where TCollider : ColliderComponent, new()
     {
-        var box = owner.AddComponent<BoxCollider>();
+        var hitbox = new SceneObject(body.Name + "_" + name, body.Transform);
+        hitbox.AddComponent<TDealer>();
+        return Trigger<TCollider>(hitbox, body);
+    }
+
+    private static void Collider(SceneObject owner, SceneObject body, Vector2 size) => Stand(Trigger<BoxCollider>(owner, body), size);
+
+    private static TCollider Trigger<TCollider>(SceneObject owner, SceneObject body) where TCollider : ColliderComponent, new()
+    {
+        var collider = owner.AddComponent<TCollider>();
+        collider.IsTrigger = true;
+        collider.Body = body;
+        owner.AddComponent<UnitColliderView>();
+        return collider;
+    }
+
+    private static void Stand(BoxCollider box, Vector2 size)
+    {
         box.Size = size;
         box.Offset = new Vector2(0f, size.Y / 2f);
-        box.IsTrigger = true;
-        box.Body = body;
-        owner.AddComponent<UnitColliderView>();
     }
 }

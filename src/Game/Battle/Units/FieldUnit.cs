@@ -17,6 +17,7 @@ public abstract class FieldUnit : Unit
     private IMove? moveComponent;
     private IAttack? attackComponent;
     private IGetTarget? getTargetComponent;
+    private ISkillComponent? skillComponent;
 
     public override IAnimation? AnimationComponent => animationComponent ??= GetComponent<IAnimation>();
 
@@ -26,12 +27,26 @@ public abstract class FieldUnit : Unit
 
     public IGetTarget? GetTargetComponent => getTargetComponent ??= GetComponent<IGetTarget>();
 
+    /// <summary>The skill holder on the unit's own object; none means the unit has no skill.</summary>
+    public ISkillComponent? SkillComponent => skillComponent ??= GetComponent<ISkillComponent>();
+
     protected abstract BaseHealthPointComponent? HealthComponent { get; }
 
     /// <summary>Whether entering a status state forgets the animation actions of the state before.</summary>
     protected virtual bool ResetEventsOnStatus => false;
 
     public void GetTarget() => TargetUnit = GetTargetComponent?.GetTarget(UnitInfo);
+
+    /// <summary>Reports a target in range to the skill; true when the skill fired and took the unit over.</summary>
+    protected bool RangeConditionFired()
+    {
+        if (SkillComponent is not { } skill)
+        {
+            return false;
+        }
+        skill.UpdateCondition(ConditionName.RangeCondition, null);
+        return CurrentState == UnitState.SKILL;
+    }
 
     public override void StartSkill()
     {

@@ -32,6 +32,10 @@ public class MeleeUnit : SurvivorUnit
         }
         if (TargetInReach)
         {
+            if (SkillFiresInReach())
+            {
+                return;
+            }
             timeDelayAttackCount -= Time.DeltaTime;
             if (timeDelayAttackCount < 0f)
             {
@@ -49,8 +53,12 @@ public class MeleeUnit : SurvivorUnit
             ChangeState<IdleState>();
             return;
         }
-        CurrentState = UnitState.ATTACK;
         timeDelayAttackCount = delayOnAttack;
+        if (SkillFiresInReach())
+        {
+            return;
+        }
+        CurrentState = UnitState.ATTACK;
         CheckAttack();
     }
 

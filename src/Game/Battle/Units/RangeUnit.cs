@@ -44,13 +44,13 @@ public class RangeUnit : SurvivorUnit
         {
             return;
         }
-        if (TargetInReach)
-        {
-            ChangeState<AttackState>();
-        }
-        else
+        if (!TargetInReach)
         {
             ChangeState<MoveState>();
+        }
+        else if (!SkillFiresInReach())
+        {
+            ChangeState<AttackState>();
         }
     }
 

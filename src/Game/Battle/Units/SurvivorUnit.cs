@@ -39,6 +39,9 @@ public abstract class SurvivorUnit : FieldUnit
 
     protected bool TargetInReach => HasValidTarget && AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true;
 
+    /// <summary>Whether the skill took the unit over on seeing its target in reach; kinds without such a skill never yield.</summary>
+    protected virtual bool SkillFiresInReach() => false;
+
     /// <summary>The kind's states, in registration order.</summary>
     protected abstract IFsmState<Unit>[] CreateStates();
 
@@ -174,6 +177,7 @@ public abstract class SurvivorUnit : FieldUnit
         }
         AttackComponent?.ChangeAI();
         GetTargetComponent?.ChangeAI();
+        SkillComponent?.ChangeAI();
     }
 
     public override void StartDie()
