@@ -35,7 +35,8 @@ public static class UnitTemplates
         [2] = model => Melee<MeleeUnit, MeleeDamageDealerDraco>(model),
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
         [4] = model => Gun<ShotGunUnit, RangeDamageAOEDealer>(model),
-        [5] = Casey,
+        // Casey's sweep takes its targets from her skill, so until skills exist she swings like the others.
+        [5] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
         // March rides in and shoots with gun animations of its own; until its unit kind exists it fights on foot.
         [6] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
         [7] = model => BulletGun<RangeUnit, AdiraRangeBulletAttackComponent>(model, AdiraProjectile.PoolNameValue),
@@ -75,17 +76,6 @@ public static class UnitTemplates
     {
         var body = Melee<HughSandersUnit, MeleeDamageDealer>(model);
         BoxHitbox<MeleeAOEDamageDealerHugh>(body, "skill_hitbox", MeleeReach).Enabled = false;
-        return body;
-    }
-
-    /// <summary>The sweep is a circle in front of the unit, where the skill's modifier puts it.</summary>
-    private static SceneObject Casey(int model)
-    {
-        var body = Survivor<MeleeUnit, MeleeMoveComponent>(model, "melee");
-        body.AddComponent<MeleeAttackComponent>();
-        var circle = Hitbox<MeleeAOEDamageDealerCasey, CircleCollider>(body, "hitbox");
-        circle.Radius = MeleeAOEDamageDealerCasey.SweepRadius;
-        circle.Offset = MeleeAOEDamageDealerCasey.SweepOffset;
         return body;
     }
 

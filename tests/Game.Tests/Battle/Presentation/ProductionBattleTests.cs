@@ -61,7 +61,7 @@ public sealed class ProductionBattleTests
         { 2, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealerDraco), null },
         { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null, StellaProjectile.PoolNameValue },
         { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer), null },
-        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey), null },
+        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
         { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
         { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null, AdiraProjectile.PoolNameValue },
     };
@@ -92,10 +92,6 @@ public sealed class ProductionBattleTests
         { 1, 1.35f, 0f, true },
         { 2, -1.35f, 0f, true },
         { 5, 1.35f, 0f, true },
-        { 5, 0.2f, -0.75f, true },
-        { 5, 1f, 0.5f, true },
-        // Casey's sweep only strikes in front.
-        { 5, -1.35f, 0f, false },
     };
 
     [Theory]
