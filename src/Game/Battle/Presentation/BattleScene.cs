@@ -26,6 +26,7 @@ public static class BattleScene
         StreetBackdrop.Build();
         UnitTemplates.Register();
         EffectTemplates.Register();
+        ProjectileTemplates.Register();
         var creator = BattleCreateManager.Instance;
         for (var i = 0; i < Gates; i++)
         {
