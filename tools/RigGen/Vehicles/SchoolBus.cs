@@ -32,7 +32,6 @@ internal static class SchoolBus
         Piece(rig, Sign, "sign", Shapes.Polygon("#c8322b", Octagon(-0.45f, 0f, 0.17f)));
         Piece(rig, Body, "body", Shapes.Box(3.3f, 1.25f, Yellow, -0.1f, 1.02f, 0.16f));
         Piece(rig, Body, "hood", Shapes.Box(0.55f, 0.62f, Yellow, 1.75f, 0.72f, 0.12f));
-        Piece(rig, Body, "roof", Shapes.Box(3.2f, 0.14f, Tone.Shade(Yellow, 0.15f), -0.1f, 1.66f, 0.05f));
         Piece(rig, Body, "stripe", Shapes.Box(3.3f, 0.08f, "#2b2233", -0.1f, 0.76f, 0.02f));
         for (var i = 0; i < 4; i++)
         {
@@ -40,8 +39,6 @@ internal static class SchoolBus
         }
         Piece(rig, Door, "doorway", Shapes.Box(0.42f, 0.98f, "#1e1a2a", 0f, 0.5f, 0.03f));
         Piece(rig, Door, "door", Shapes.Box(0.42f, 0.98f, Yellow, 0f, 0.5f, 0.04f));
-        Piece(rig, Door, "door_glass", Shapes.Box(0.28f, 0.4f, Glass, 0f, 0.72f, 0.03f));
-        Piece(rig, Body, "bumper", Shapes.Box(0.3f, 0.14f, "#3a3446", 2.02f, 0.44f, 0.04f));
         rig.AddSlot(new SlotDef("beam", Body, rig.Attach("beam", Shapes.Plain(Shapes.Circle(0.34f, Tone.Alpha("#ffe9a0", 0.25f), 2.1f, 0.86f)))));
         Piece(rig, Body, "headlight", Shapes.Circle(0.09f, "#fff2b0", 2.02f, 0.86f));
         Piece(rig, WheelBack, WheelBack, Shapes.Gear("#2a2633", 0.34f, 0.28f));
