@@ -41,8 +41,9 @@ internal static class SchoolBus
         Piece(rig, Door, "door", Shapes.Box(0.42f, 0.98f, Yellow, 0f, 0.5f, 0.04f));
         rig.AddSlot(new SlotDef("beam", Body, rig.Attach("beam", Shapes.Plain(Shapes.Circle(0.34f, Tone.Alpha("#ffe9a0", 0.25f), 2.1f, 0.86f)))));
         Piece(rig, Body, "headlight", Shapes.Circle(0.09f, "#fff2b0", 2.02f, 0.86f));
-        Piece(rig, WheelBack, WheelBack, Shapes.Gear("#2a2633", 0.34f, 0.28f));
-        Piece(rig, WheelFront, WheelFront, Shapes.Gear("#2a2633", 0.34f, 0.28f));
+        // Tyres with a shallow tread, so that their turning still shows.
+        Piece(rig, WheelBack, WheelBack, Shapes.Gear("#2a2633", 0.32f, 0.29f));
+        Piece(rig, WheelFront, WheelFront, Shapes.Gear("#2a2633", 0.32f, 0.29f));
 
         rig.Animate("run", Run());
         rig.Animate("attack", Brake());

@@ -26,7 +26,6 @@ public static class ProjectileTemplates
     private const float Outline = 0.04f;
     private static readonly Color Ink = Color.FromHex("#1B1430");
     private static readonly Color Sick = Color.FromHex("#8FD14F");
-    private static readonly Color SickDark = Color.FromHex("#3C6B2A");
 
     public static void Register()
     {
@@ -129,10 +128,24 @@ public static class ProjectileTemplates
     {
         var zone = new SceneObject(DevourerProjectile.ZonePool);
         Dealer(zone, new Vector2(3f, 2.4f));
-        var puddle = Look(zone, ShapeDraw.Capsule(new Vector2(0f, -0.95f), new Vector2(3f, 0.5f), Color.FromHex("#7FC23A70")).WithOutline(SickDark, Outline));
-        puddle.SortingOrder = GroundOrder;
-        Look(zone, ShapeDraw.Capsule(new Vector2(-0.3f, -0.93f), new Vector2(1.4f, 0.2f), Color.FromHex("#B8E66A60"))).SortingOrder = GroundOrder;
-        Effect(zone, ParticlePresets.PoisonCloud() with { EmissionRate = 6f, EmissionDuration = 14f, Offset = new Vector2(0f, -0.7f), SpawnRadius = 1.1f });
+        Look(zone, ShapeDraw.Capsule(new Vector2(0f, -0.97f), new Vector2(3f, 0.42f), Color.FromHex("#4E8A2A66")).WithOutline(Color.FromHex("#2E4A22AA"), 0.03f))
+            .SortingOrder = GroundOrder;
+        Look(zone, ShapeDraw.Capsule(new Vector2(-0.35f, -0.94f), new Vector2(1.2f, 0.14f), Color.FromHex("#B8E66A40"))).SortingOrder = GroundOrder;
+        // A thin fume, so the units inside it stay readable.
+        Effect(zone, ParticlePresets.PoisonCloud() with
+        {
+            EmissionRate = 5f,
+            EmissionDuration = 14f,
+            Lifetime = new(1f, 1.8f),
+            Speed = new(0.1f, 0.4f),
+            Gravity = new Vector2(0f, 0.3f),
+            Offset = new Vector2(0f, -0.8f),
+            SpawnRadius = 1.2f,
+            StartSize = new(0.3f, 0.6f),
+            StartColor = Color.FromHex("#9FE05A50"),
+            StartColorAlt = Color.FromHex("#5FA83A50"),
+            EndColor = Color.FromHex("#3C6B2A00"),
+        });
         zone.AddComponent<PoolReturnTimer>();
         return zone;
     }
