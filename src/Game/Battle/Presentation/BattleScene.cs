@@ -28,6 +28,7 @@ public static class BattleScene
         new SceneObject("screen").AddComponent<CameraAutoOrthoSize>();
         StreetBackdrop.Build();
         UnitShadows.Build();
+        UnitDepthOrder.Build();
         UnitTemplates.Register();
         EffectTemplates.Register();
         ProjectileTemplates.Register();

@@ -21,7 +21,7 @@ public static class LevelMapTemplate
     private static readonly Vector3 TenderOffset = new(-3.85f, 0f, 0f);
     private static readonly Vector3 RamOffset = new(2.2f, 0f, 0f);
     private static readonly Vector2 RamSize = new(1f, 2f);
-    private const int BuildingOrder = -10;
+    private const int BuildingOrder = -200;
     private static readonly Color ShadowColor = Color.FromHex("#0B081280");
 
     public static Prefab For(int stageId) => new("level" + stageId, Build);

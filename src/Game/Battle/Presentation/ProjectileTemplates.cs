@@ -22,7 +22,7 @@ public static class ProjectileTemplates
 {
     public const string BusRig = "Spines/ske_school_bus";
     private const int FlightOrder = 300;
-    private const int GroundOrder = -5;
+    private const int GroundOrder = UnitShadows.Order - 10;
     private const float Outline = 0.04f;
     private static readonly Color Ink = Color.FromHex("#1B1430");
     private static readonly Color Sick = Color.FromHex("#8FD14F");

@@ -10,7 +10,7 @@ namespace LastBasement.Game.Battle.Presentation;
 /// <summary>A soft dark oval on the street under the feet of every survivor and zombie on the field, so that they stand on it.</summary>
 public sealed class UnitShadows : Renderer
 {
-    public const int Order = -20;
+    public const int Order = -300;
     private static readonly Vector2 Size = new(1f, 0.24f);
     private static readonly Color Shade = Color.FromHex("#0B081270");
 
