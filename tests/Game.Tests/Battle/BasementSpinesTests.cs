@@ -30,11 +30,14 @@ public sealed class BasementSpinesTests : BattleTest
     }
 
     [Fact]
-    public void Every_call_drives_every_car_and_a_car_without_a_rig_is_skipped()
+    public void Every_call_drives_every_car_and_a_car_without_a_rig_or_destroyed_is_skipped()
     {
         var cars = new[] { Car("engine"), Car("tender") };
         var empty = Car("wreck");
         empty.Animator = null;
+        var gone = Car("gone");
+        _ = _anim.Skeletons;
+        SceneObject.Destroy(gone.SceneObject);
         _anim.SetSkin("2");
         _anim.PlayInOtherTrack("walk", true);
         _anim.PlayNotClear("attack", false, timeAnim: 2f, delay: 0.25f);
@@ -49,6 +52,7 @@ public sealed class BasementSpinesTests : BattleTest
             Assert.False(((ISkeletonView)car).Enabled);
         });
         Assert.Equal(7, _anim.LayerOrder);
+        Assert.Null(Current(gone));
         _anim.Play("walk", true);
         Assert.All(cars, car => Assert.Null(Current(car, 1)));
     }

@@ -27,7 +27,10 @@ public sealed class BasementSpinesComponent : Behaviour, IAnimation, IOnGetInfo
         {
             foreach (var view in Skeletons)
             {
-                view.SortingOrder = value;
+                if (view.Exists())
+                {
+                    view.SortingOrder = value;
+                }
             }
         }
     }
@@ -39,7 +42,10 @@ public sealed class BasementSpinesComponent : Behaviour, IAnimation, IOnGetInfo
         {
             foreach (var view in Skeletons)
             {
-                view.SortingLayer = value;
+                if (view.Exists())
+                {
+                    view.SortingLayer = value;
+                }
             }
         }
     }
@@ -48,18 +54,18 @@ public sealed class BasementSpinesComponent : Behaviour, IAnimation, IOnGetInfo
 
     public void OnGetInfo(UnitInfo unitInfo)
     {
-        foreach (var view in Skeletons)
+        foreach (var animator in Animators())
         {
-            view.Animator?.Initialize(overwrite: true);
-            view.Animator?.State.ClearTracks();
+            animator.Initialize(overwrite: true);
+            animator.State.ClearTracks();
         }
     }
 
     public void SetSkin(string skinName)
     {
-        foreach (var view in Skeletons)
+        foreach (var animator in Animators())
         {
-            view.Animator?.Skeleton.SetSkin(skinName);
+            animator.Skeleton.SetSkin(skinName);
         }
     }
 
@@ -124,11 +130,20 @@ public sealed class BasementSpinesComponent : Behaviour, IAnimation, IOnGetInfo
 
     private void Each(Action<AnimationState> play)
     {
+        foreach (var animator in Animators())
+        {
+            play(animator.State);
+        }
+    }
+
+    /// <summary>The loaded rigs of the cars still there, in order.</summary>
+    private IEnumerable<SkeletonAnimator> Animators()
+    {
         foreach (var view in Skeletons)
         {
-            if (view.Exists() && view.Animator?.State is { } state)
+            if (view.Exists() && view.Animator is { } animator)
             {
-                play(state);
+                yield return animator;
             }
         }
     }
@@ -137,7 +152,10 @@ public sealed class BasementSpinesComponent : Behaviour, IAnimation, IOnGetInfo
     {
         foreach (var view in Skeletons)
         {
-            view.Enabled = running;
+            if (view.Exists())
+            {
+                view.Enabled = running;
+            }
         }
     }
 
