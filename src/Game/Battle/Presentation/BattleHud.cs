@@ -16,24 +16,19 @@ public sealed class BattleHud : Behaviour
     private static readonly Color EnergyColor = Color.FromHex("#FFD84A");
     private static readonly Color InsanityColor = Color.FromHex("#C58BFF");
     private static readonly string Max = BattleResourceManager.MaxValue.ToString(CultureInfo.InvariantCulture);
-    private MeterDisplay? _energy;
-    private MeterDisplay? _insanity;
-    private Slider? _energyBar;
-    private Slider? _insanityBar;
-    private Text? _energyText;
-    private Text? _insanityText;
+    private MeterRow? _energy;
+    private MeterRow? _insanity;
     private Text? _clock;
+    private int _seconds = -1;
 
     public static BattleHud Build()
     {
         var canvas = UiBuilder.Canvas("BattleHud");
         var hud = canvas.AddComponent<BattleHud>();
-        hud._energy = canvas.AddComponent<UpdateEnergy>();
-        hud._insanity = canvas.AddComponent<UpdateInsanity>();
         var meters = UiBuilder.Panel(canvas.Transform, "Meters");
         meters.Rect.Place(Alignment.UpperLeft, new Vector2(24f, -20f), new Vector2(640f, 140f));
-        (hud._energyBar, hud._energyText) = Meter(meters.Transform, "ENERGY", -18f, EnergyColor);
-        (hud._insanityBar, hud._insanityText) = Meter(meters.Transform, "INSANITY", -76f, InsanityColor);
+        hud._energy = Meter(canvas.AddComponent<UpdateEnergy>(), meters.Transform, "ENERGY", -18f, EnergyColor);
+        hud._insanity = Meter(canvas.AddComponent<UpdateInsanity>(), meters.Transform, "INSANITY", -76f, InsanityColor);
         var panel = UiBuilder.Panel(canvas.Transform, "Clock");
         panel.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -30f), new Vector2(220f, 70f));
         hud._clock = UiBuilder.Title(panel.Transform, "Time", "0:00", 44f);
@@ -42,17 +37,17 @@ public sealed class BattleHud : Behaviour
 
     protected override void Update()
     {
-        Show(_energy, _energyBar, _energyText);
-        Show(_insanity, _insanityBar, _insanityText);
-        if (_clock is not null && GameplayManager.TryGetInstance(out var director))
+        _energy?.Show();
+        _insanity?.Show();
+        if (_clock is not null && GameplayManager.TryGetInstance(out var director) && (int)director.timeInLevel != _seconds)
         {
-            var seconds = (int)director.timeInLevel;
+            var seconds = _seconds = (int)director.timeInLevel;
             _clock.Value = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
         }
     }
 
     /// <summary>A caption in the meter's colour and a bar of that colour, its value centred on it; the bar only shows.</summary>
-    private static (Slider, Text) Meter(Transform parent, string caption, float top, Color color)
+    private static MeterRow Meter(MeterDisplay meter, Transform parent, string caption, float top, Color color)
     {
         var label = UiBuilder.Title(parent, caption + "Caption", caption, 30f, color);
         label.Alignment = Alignment.MiddleLeft;
@@ -65,17 +60,22 @@ public sealed class BattleHud : Behaviour
             fill.Color = color;
         }
         bar.Rect.Place(Alignment.UpperLeft, new Vector2(210f, top - 6f), new Vector2(400f, 36f));
-        var value = UiBuilder.Title(bar.Transform, "Value", "0", 26f, UiSkin.TextLight);
-        return (bar, value);
+        return new MeterRow(meter, bar, UiBuilder.Title(bar.Transform, "Value", "0", 26f, UiSkin.TextLight));
     }
 
-    private static void Show(MeterDisplay? meter, Slider? bar, Text? text)
+    /// <summary>One meter on screen; its value text is rebuilt only when the meter changed.</summary>
+    private sealed class MeterRow(MeterDisplay meter, Slider bar, Text text)
     {
-        if (meter is null || bar is null || text is null)
+        private string? _shown;
+
+        public void Show()
         {
-            return;
+            bar.SetValueWithoutNotify(meter.SliderValue);
+            if (!ReferenceEquals(_shown, meter.Text))
+            {
+                _shown = meter.Text;
+                text.Value = string.Concat(_shown.Length > 0 ? _shown : "0", " / ", Max);
+            }
         }
-        bar.SetValueWithoutNotify(meter.SliderValue);
-        text.Value = string.Concat(meter.Text.Length > 0 ? meter.Text : "0", " / ", Max);
     }
 }
