@@ -38,6 +38,19 @@ internal static class Shapes
     public static Shape Star(string fill, float cx, float cy, params (float Degrees, float Distance)[] spokes) =>
         Polygon(fill, [.. spokes.OrderBy(s => s.Degrees).Select(s => (cx + s.Distance * MathF.Cos(s.Degrees * MathF.PI / 180f), cy + s.Distance * MathF.Sin(s.Degrees * MathF.PI / 180f)))]);
 
+    /// <summary>A toothed wheel of eight teeth, so that its turning shows; a 45° turn brings it back to its start.</summary>
+    public static Shape Gear(string fill, float outer, float inner)
+    {
+        var points = new (float X, float Y)[16];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = i * MathF.PI * 2f / points.Length;
+            var r = i % 2 == 0 ? outer : inner;
+            points[i] = (r * MathF.Cos(a), r * MathF.Sin(a));
+        }
+        return Polygon(fill, points);
+    }
+
     private static Shape Outlined(Shape shape, bool outline) =>
         outline ? shape with { Outline = Tone.Ink, OutlineWidth = Tone.OutlineWidth } : shape;
 }

@@ -34,6 +34,16 @@ internal static class BuildingMotions
         .Color("window_top", 0f, "#ffffffff", Ease.InOut).Color("window_top", 0.8f, "#ffffffa0", Ease.Hold).Color("window_top", 0.9f, "#ffffffff", Ease.InOut)
         .Color("window_top", 2.4f, "#ffffffff");
 
+    /// <summary>What every car of the player's base plays: rest, drive and the two hit looks.</summary>
+    public static void AddTrainSet(Rig rig)
+    {
+        rig.Animate("idle", Idle());
+        rig.Animate("run", Drive());
+        rig.Animate("hit_1", Hit(rig, 0.35f, 0.04f, 0f));
+        rig.Animate("hit_2", Hit(rig, 0.6f, 0.09f, 2.5f));
+        rig.Animate("hit", Hit(rig, 0.35f, 0.04f, 0f));
+    }
+
     /// <summary>A jolt and a red flash over every slot; <paramref name="tilt"/> rocks the whole building on a heavy hit.</summary>
     public static Clip Hit(Rig rig, float duration, float shake, float tilt)
     {

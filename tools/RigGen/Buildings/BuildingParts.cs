@@ -2,7 +2,7 @@ using LastBasement.Tools.RigGen.Format;
 
 namespace LastBasement.Tools.RigGen.Buildings;
 
-/// <summary>Bone and slot names shared by the two bases; "bar" and "blood" are the anchors the game reads.</summary>
+/// <summary>Bone and slot names shared by the bases and vehicles; "bar" and "blood" are the anchors the game reads.</summary>
 internal static class BuildingParts
 {
     public const string Root = "root";

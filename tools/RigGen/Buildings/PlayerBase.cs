@@ -28,8 +28,8 @@ internal static class PlayerBase
         rig.AddBone(new BoneDef(Bar, Root, 0f, 3.6f, 0f));
 
         Piece(rig, Lamp, "glow", Shapes.Plain(Shapes.Circle(0.42f, Tone.Alpha("#ffc25a", 0.3f), 0.27f)));
-        Piece(rig, WheelBack, WheelBack, Cog());
-        Piece(rig, WheelFront, WheelFront, Cog());
+        Piece(rig, WheelBack, WheelBack, Shapes.Gear("#2a2633", 0.36f, 0.3f));
+        Piece(rig, WheelFront, WheelFront, Shapes.Gear("#2a2633", 0.36f, 0.3f));
         Piece(rig, Body, "chassis", Shapes.Box(4.2f, 0.36f, "#34394a", 0f, 0.6f, 0.08f));
         Piece(rig, Body, "wall", Shapes.Box(3.2f, 1.6f, Brick, -0.1f, 1.5f, 0.06f));
         Piece(rig, Body, "roof", Shapes.Polygon(Roof, (-1.9f, 2.25f), (1.75f, 2.25f), (1.45f, 2.8f), (-1.6f, 2.8f)));
@@ -49,24 +49,7 @@ internal static class PlayerBase
         rig.SkinTints(Damaged, "door", "#c8b8b0ff");
         rig.SkinTints(Damaged, "wall", "#d8c0b8ff");
 
-        rig.Animate("idle", BuildingMotions.Idle());
-        rig.Animate("run", BuildingMotions.Drive());
-        rig.Animate("hit_1", BuildingMotions.Hit(rig, 0.35f, 0.04f, 0f));
-        rig.Animate("hit_2", BuildingMotions.Hit(rig, 0.6f, 0.09f, 2.5f));
-        rig.Animate("hit", BuildingMotions.Hit(rig, 0.35f, 0.04f, 0f));
+        BuildingMotions.AddTrainSet(rig);
         return rig;
-    }
-
-    /// <summary>A toothed wheel, so that its turning shows.</summary>
-    private static Shape Cog()
-    {
-        var points = new (float X, float Y)[16];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var a = i * MathF.PI * 2f / points.Length;
-            var r = i % 2 == 0 ? 0.36f : 0.3f;
-            points[i] = (r * MathF.Cos(a), r * MathF.Sin(a));
-        }
-        return Shapes.Polygon("#2a2633", points);
     }
 }

@@ -1,6 +1,7 @@
 using LastBasement.Tools.RigGen.Bodies;
 using LastBasement.Tools.RigGen.Buildings;
 using LastBasement.Tools.RigGen.Format;
+using LastBasement.Tools.RigGen.Vehicles;
 
 namespace LastBasement.Tools.RigGen.Recipes;
 
@@ -28,8 +29,15 @@ internal static class RigCatalog
         }
         foreach (var (id, type) in tables.Basements)
         {
-            yield return (RigKeys.Basement(id), type == ModelTables.PlayerBasementType ? PlayerBase.Build() : EnemyBase.Build());
+            if (type != ModelTables.PlayerBasementType)
+            {
+                yield return (RigKeys.Basement(id), EnemyBase.Build());
+                continue;
+            }
+            yield return (RigKeys.Basement(id), PlayerBase.Build());
+            yield return (RigKeys.BasementTender(id), PlayerTender.Build());
         }
+        yield return (RigKeys.SchoolBus, SchoolBus.Build());
     }
 
     private static T Find<T>(IEnumerable<T> recipes, Func<T, bool> match, string what, int id) =>

@@ -13,4 +13,9 @@ internal static class RigKeys
     public static string Enemy(int modelId) => $"Spines/ske_enemy_{modelId}";
 
     public static string Basement(int modelId) => $"Spines/ske_basement_{modelId}";
+
+    /// <summary>The car a player base tows behind it.</summary>
+    public static string BasementTender(int modelId) => $"Spines/ske_basement_{modelId}_tender";
+
+    public const string SchoolBus = "Spines/ske_school_bus";
 }

@@ -189,27 +189,11 @@ public sealed class SpineAnimationComponent : Behaviour, IAnimation, IOnGetInfo
         entry.Complete += onComplete ??= OnComplete;
     }
 
-    private void OnStart()
-    {
-        var handle = startHandle;
-        startHandle = null;
-        handle?.Invoke();
-    }
+    private void OnStart() => AnimationHandlers.RunOnce(ref startHandle);
 
-    private void OnEvent(string name)
-    {
-        if (dic_EventHandle.TryGetValue(name, out var handle))
-        {
-            handle?.Invoke();
-        }
-    }
+    private void OnEvent(string name) => AnimationHandlers.RunEvent(dic_EventHandle, name);
 
-    private void OnComplete()
-    {
-        var handle = endHandle;
-        endHandle = null;
-        handle?.Invoke();
-    }
+    private void OnComplete() => AnimationHandlers.RunOnce(ref endHandle);
 
     /// <summary>Repeated easing towards 1: slow at first, exactly 1 at the end.</summary>
     private IEnumerator Fade()

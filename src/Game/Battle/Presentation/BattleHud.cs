@@ -1,30 +1,34 @@
 using System.Globalization;
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Battle.Flow;
 
 namespace LastBasement.Game.Battle.Presentation;
 
-/// <summary>A minimal battle HUD: the energy and insanity meters as sliders with their values, and the level clock.</summary>
+/// <summary>
+/// A minimal battle HUD: on one panel the energy and insanity meters as coloured bars with their values written on
+/// them, and the level clock.
+/// </summary>
 public sealed class BattleHud : Behaviour
 {
-    private MeterDisplay? _energy;
-    private MeterDisplay? _insanity;
-    private Slider? _energyBar;
-    private Slider? _insanityBar;
-    private Text? _energyText;
-    private Text? _insanityText;
+    private static readonly Color EnergyColor = Color.FromHex("#FFD84A");
+    private static readonly Color InsanityColor = Color.FromHex("#C58BFF");
+    private static readonly string Max = BattleResourceManager.MaxValue.ToString(CultureInfo.InvariantCulture);
+    private MeterRow? _energy;
+    private MeterRow? _insanity;
     private Text? _clock;
+    private int _seconds = -1;
 
     public static BattleHud Build()
     {
         var canvas = UiBuilder.Canvas("BattleHud");
         var hud = canvas.AddComponent<BattleHud>();
-        hud._energy = canvas.AddComponent<UpdateEnergy>();
-        hud._insanity = canvas.AddComponent<UpdateInsanity>();
-        (hud._energyBar, hud._energyText) = Meter(canvas.Transform, "Energy", new Vector2(40f, -40f));
-        (hud._insanityBar, hud._insanityText) = Meter(canvas.Transform, "Insanity", new Vector2(40f, -120f));
+        var meters = UiBuilder.Panel(canvas.Transform, "Meters");
+        meters.Rect.Place(Alignment.UpperLeft, new Vector2(24f, -20f), new Vector2(640f, 140f));
+        hud._energy = Meter(canvas.AddComponent<UpdateEnergy>(), meters.Transform, "ENERGY", -18f, EnergyColor);
+        hud._insanity = Meter(canvas.AddComponent<UpdateInsanity>(), meters.Transform, "INSANITY", -76f, InsanityColor);
         var panel = UiBuilder.Panel(canvas.Transform, "Clock");
         panel.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -30f), new Vector2(220f, 70f));
         hud._clock = UiBuilder.Title(panel.Transform, "Time", "0:00", 44f);
@@ -33,32 +37,45 @@ public sealed class BattleHud : Behaviour
 
     protected override void Update()
     {
-        Show(_energy, _energyBar, _energyText, "ENERGY");
-        Show(_insanity, _insanityBar, _insanityText, "INSANITY");
-        if (_clock is not null && GameplayManager.TryGetInstance(out var director))
+        _energy?.Show();
+        _insanity?.Show();
+        if (_clock is not null && GameplayManager.TryGetInstance(out var director) && (int)director.timeInLevel != _seconds)
         {
-            var seconds = (int)director.timeInLevel;
+            var seconds = _seconds = (int)director.timeInLevel;
             _clock.Value = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
         }
     }
 
-    private static (Slider, Text) Meter(Transform parent, string name, Vector2 offset)
+    /// <summary>A caption in the meter's colour and a bar of that colour, its value centred on it; the bar only shows.</summary>
+    private static MeterRow Meter(MeterDisplay meter, Transform parent, string caption, float top, Color color)
     {
-        var slider = UiBuilder.Slider(parent, name);
-        slider.Interactable = false;
-        slider.Rect.Place(Alignment.UpperLeft, offset + new Vector2(260f, 0f), new Vector2(420f, 32f));
-        var label = UiBuilder.Text(parent, name + "Text", name.ToUpperInvariant(), alignment: Alignment.MiddleLeft);
-        label.Rect.Place(Alignment.UpperLeft, offset + new Vector2(0f, 14f), new Vector2(260f, 60f));
-        return (slider, label);
+        var label = UiBuilder.Title(parent, caption + "Caption", caption, 30f, color);
+        label.Alignment = Alignment.MiddleLeft;
+        label.Rect.Place(Alignment.UpperLeft, new Vector2(24f, top), new Vector2(180f, 48f));
+        var bar = UiBuilder.Slider(parent, caption);
+        bar.Interactable = false;
+        bar.HandleRect?.SceneObject.SetActive(false);
+        if (bar.FillRect?.GetComponent<Image>() is { } fill)
+        {
+            fill.Color = color;
+        }
+        bar.Rect.Place(Alignment.UpperLeft, new Vector2(210f, top - 6f), new Vector2(400f, 36f));
+        return new MeterRow(meter, bar, UiBuilder.Title(bar.Transform, "Value", "0", 26f, UiSkin.TextLight));
     }
 
-    private static void Show(MeterDisplay? meter, Slider? bar, Text? text, string caption)
+    /// <summary>One meter on screen; its value text is rebuilt only when the meter changed.</summary>
+    private sealed class MeterRow(MeterDisplay meter, Slider bar, Text text)
     {
-        if (meter is null || bar is null || text is null)
+        private string? _shown;
+
+        public void Show()
         {
-            return;
+            bar.SetValueWithoutNotify(meter.SliderValue);
+            if (!ReferenceEquals(_shown, meter.Text))
+            {
+                _shown = meter.Text;
+                text.Value = string.Concat(_shown.Length > 0 ? _shown : "0", " / ", Max);
+            }
         }
-        bar.SetValueWithoutNotify(meter.SliderValue);
-        text.Value = $"{caption} {meter.Text}";
     }
 }

@@ -23,9 +23,15 @@ public static class BattleScene
         var camera = EngineServices.Current.Camera;
         camera.Position = CameraCentre;
         camera.ViewHeight = ViewHeight;
+        // The engine fits the 16:9 screen into the window, which keeps the width on taller screens by itself:
+        // there is no canvas scaler to hand over, so this only reports the ratio.
+        new SceneObject("screen").AddComponent<CameraAutoOrthoSize>();
         StreetBackdrop.Build();
+        UnitShadows.Build();
+        UnitDepthOrder.Build();
         UnitTemplates.Register();
         EffectTemplates.Register();
+        ProjectileTemplates.Register();
         var creator = BattleCreateManager.Instance;
         for (var i = 0; i < Gates; i++)
         {

@@ -1,5 +1,8 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Animation.Components;
+using LastBasement.Engine.Physics.Components;
+using LastBasement.Engine.Rendering.Components;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
@@ -7,13 +10,19 @@ using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Game.Battle.Presentation;
 
-/// <summary>A stage's level map: the survivors' basement (which drives in) and the zombies' basement, both rigged.</summary>
+/// <summary>A stage's level map: the survivors' basement, a little train that drives in, and the zombies' basement, both rigged.</summary>
 public static class LevelMapTemplate
 {
     private const string HomeRig = "Spines/ske_basement_1";
+    private const string TenderRig = "Spines/ske_basement_1_tender";
     private const string EnemyRig = "Spines/ske_basement_2";
     private static readonly Vector3 SpawnOffset = new(1.6f, 0f, 0f);
     private static readonly Vector2 BasementSize = new(3f, 3f);
+    private static readonly Vector3 TenderOffset = new(-3.85f, 0f, 0f);
+    private static readonly Vector3 RamOffset = new(2.2f, 0f, 0f);
+    private static readonly Vector2 RamSize = new(1f, 2f);
+    private const int BuildingOrder = -200;
+    private static readonly Color ShadowColor = Color.FromHex("#0B081280");
 
     public static Prefab For(int stageId) => new("level" + stageId, Build);
 
@@ -21,9 +30,8 @@ public static class LevelMapTemplate
     {
         var root = new SceneObject("level");
         var map = root.AddComponent<LevelMap>();
-        var home = UnitTemplates.Body<BasementUnit, BasementHPComponent>("home", HomeRig, Color.FromHex("#8FD14F"), BasementSize);
+        var home = Home();
         home.Transform.SetParent(root.Transform, keepWorldPosition: false);
-        home.AddComponent<BasementMoveComponent>();
         map.survivorBasement = home.GetComponent<BasementUnit>();
         var spawn = new SceneObject("spawn", home.Transform);
         spawn.Transform.LocalPosition = SpawnOffset;
@@ -31,6 +39,42 @@ public static class LevelMapTemplate
         var enemy = UnitTemplates.Body<EnemyBasementUnit, BasementHPComponent>("enemy", EnemyRig, Color.FromHex("#D9473A"), BasementSize);
         enemy.Transform.SetParent(root.Transform, keepWorldPosition: false);
         map.zombieBasement = enemy.GetComponent<EnemyBasementUnit>();
+        Ground(enemy, new Vector2(4.6f, 0.36f));
         return root;
+    }
+
+    /// <summary>The survivors' base: the cellar car with its tender coupled behind, one look over both rigs, and the ram of the victory drive.</summary>
+    private static SceneObject Home()
+    {
+        var home = UnitTemplates.Body<BasementUnit, BasementHPComponent>("home", HomeRig, Color.FromHex("#8FD14F"), BasementSize);
+        // The cars play together, so the single-rig look the body comes with gives way to the train's.
+        SceneObject.Destroy(home.GetComponent<SpineAnimationComponent>());
+        home.AddComponent<BasementSpinesComponent>();
+        home.AddComponent<BasementMoveComponent>();
+        var tender = new SceneObject("tender", home.Transform);
+        tender.Transform.LocalPosition = TenderOffset;
+        tender.AddComponent<SkeletonAnimation>().SkeletonDataKey = TenderRig;
+        tender.AddComponent<SkeletonView>();
+        var ram = new SceneObject("ram", home.Transform);
+        ram.Transform.LocalPosition = RamOffset;
+        ram.AddComponent<BasementDamageDealer>();
+        var box = ram.AddComponent<BoxCollider>();
+        box.Size = RamSize;
+        box.Offset = new Vector2(0f, RamSize.Y / 2f);
+        box.IsTrigger = true;
+        box.Body = home;
+        ram.AddComponent<UnitColliderView>();
+        Ground(home, new Vector2(4.8f, 0.34f));
+        Ground(tender, new Vector2(3.4f, 0.3f));
+        return home;
+    }
+
+    /// <summary>Puts a building behind the units that walk up to it, on a shadow of its own.</summary>
+    private static void Ground(SceneObject building, Vector2 shadowSize)
+    {
+        building.GetComponent<SkeletonAnimation>()!.SortingOrder = BuildingOrder;
+        var shadow = new SceneObject("shadow", building.Transform).AddComponent<ShapeRenderer>();
+        shadow.Shape = ShapeDraw.Capsule(Vector2.Zero, shadowSize, ShadowColor);
+        shadow.SortingOrder = UnitShadows.Order;
     }
 }
