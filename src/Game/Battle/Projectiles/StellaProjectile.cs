@@ -51,7 +51,7 @@ public sealed class StellaProjectile : BulletProjectile
         foreach (var (unit, collider) in _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), sizeVector, direction2D, angel))
         {
             var position = unit.Transform.Position;
-            if (collider == currentHitCol as IUnitCollider || unit.CantBeTarget || position.X < own.X
+            if (IsLastHit(collider) || unit.CantBeTarget || position.X < own.X
                 || targets?.Contains(unit.SceneObject.Tag) != true)
             {
                 continue;
@@ -65,4 +65,8 @@ public sealed class StellaProjectile : BulletProjectile
         }
         return found;
     }
+
+    /// <summary>The trigger hands over the collider component; the query its unit view on the same object.</summary>
+    private bool IsLastHit(IUnitCollider collider) =>
+        currentHitCol is { } hit && (ReferenceEquals(collider, hit) || ReferenceEquals(hit.GetComponent<IUnitCollider>(), collider));
 }

@@ -77,6 +77,26 @@ public sealed class ProjectileTemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_Stella_ricochet_found_by_the_physics_query_spares_the_zombie_it_just_struck()
+    {
+        var director = new BattleWorld(registerUnits: () => { }).Director;
+        var struck = Zombie(4f);
+        var next = Zombie(5f);
+        director.AddUnit(UnitTag.Zombie, struck.GetComponent<Unit>()!);
+        director.AddUnit(UnitTag.Zombie, next.GetComponent<Unit>()!);
+        var shooter = new SceneObject("stella").AddComponent<ProbeUnit>();
+        shooter.UnitInfo.battleInfo.rangeDamage = 10f;
+        shooter.UnitInfo.battleTargetInfo.targets = [UnitTag.Zombie];
+        var round = PoolService.Spawn(StellaProjectile.PoolNameValue)!.GetComponent<StellaProjectile>()!;
+        round.Transform.Position = new Vector3(0f, 1f, 0f);
+        round.SetModifier([Blast(0f), Blast(0f), Blast(0f), Ricochet()]);
+        round.SetInfoDealer(shooter, struck.GetComponent<Unit>(), false);
+        _game.RunFor(2f, Frame);
+        Assert.Equal(90f, struck.GetCurrentHP(), 3);
+        Assert.True(next.GetCurrentHP() < 100f);
+    }
+
+    [Fact]
     public void The_bus_drives_straight_down_the_lane_rams_what_it_meets_then_brakes_and_opens()
     {
         var zombie = Zombie(-4f);
@@ -129,10 +149,14 @@ public sealed class ProjectileTemplateTests : IDisposable
         box.Offset = new Vector2(0f, 0.9f);
         box.IsTrigger = true;
         box.Body = body;
+        body.AddComponent<UnitColliderView>();
         var health = body.AddComponent<ZombieHPComponent>();
         health.OnGetInfo(new UnitInfo { entityInfo = new EntityInfo { health = 100f } });
         return health;
     }
+
+    private static ModifierInfo Ricochet() => new("ricochet", ModifierTarget.Enemy, ModifierType.DealDamage, DamageType.Piercing,
+        DataType.Raw, OperatorType.Add, ModifierStat.RangeDamage, ModifierStat.RangeDamage, ModifierStatTarget.Sender, 30f, 30f, 0f, 0f, 1f, false, 0, false);
 
     private static ModifierInfo Blast(float value) => new("blast", ModifierTarget.Enemy, ModifierType.DealDamage, DamageType.Explosioning,
         DataType.Raw, OperatorType.Add, ModifierStat.RangeDamage, ModifierStat.RangeDamage, ModifierStatTarget.Sender, value, value, 0f, 0f, 1f, false, 0, false);
