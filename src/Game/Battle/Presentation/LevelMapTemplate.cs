@@ -1,7 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Animation.Components;
-using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering.Components;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
@@ -46,24 +45,14 @@ public static class LevelMapTemplate
     /// <summary>The survivors' base: the cellar car with its tender coupled behind, one look over both rigs, and the ram of the victory drive.</summary>
     private static SceneObject Home()
     {
-        var home = UnitTemplates.Body<BasementUnit, BasementHPComponent>("home", HomeRig, Color.FromHex("#8FD14F"), BasementSize);
-        // The cars play together, so the single-rig look the body comes with gives way to the train's.
-        SceneObject.Destroy(home.GetComponent<SpineAnimationComponent>());
-        home.AddComponent<BasementSpinesComponent>();
+        // The cars play together: one look over every rig of the train.
+        var home = UnitTemplates.Body<BasementUnit, BasementHPComponent, BasementSpinesComponent>("home", HomeRig, Color.FromHex("#8FD14F"), BasementSize);
         home.AddComponent<BasementMoveComponent>();
         var tender = new SceneObject("tender", home.Transform);
         tender.Transform.LocalPosition = TenderOffset;
         tender.AddComponent<SkeletonAnimation>().SkeletonDataKey = TenderRig;
         tender.AddComponent<SkeletonView>();
-        var ram = new SceneObject("ram", home.Transform);
-        ram.Transform.LocalPosition = RamOffset;
-        ram.AddComponent<BasementDamageDealer>();
-        var box = ram.AddComponent<BoxCollider>();
-        box.Size = RamSize;
-        box.Offset = new Vector2(0f, RamSize.Y / 2f);
-        box.IsTrigger = true;
-        box.Body = home;
-        ram.AddComponent<UnitColliderView>();
+        UnitTemplates.BoxHitbox<BasementDamageDealer>(home, "ram", RamSize).Transform.LocalPosition = RamOffset;
         Ground(home, new Vector2(4.8f, 0.34f));
         Ground(tender, new Vector2(3.4f, 0.3f));
         return home;

@@ -118,16 +118,21 @@ public static class UnitTemplates
         return body;
     }
 
-    /// <summary>A rigged body with its health, collider and health bar.</summary>
+    /// <summary>A rigged body with its health, collider and health bar, animated through its one rig.</summary>
     public static SceneObject Body<TUnit, THealth>(string name, string rig, Color barColor, Vector2? size = null)
-        where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new()
+        where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() =>
+        Body<TUnit, THealth, SpineAnimationComponent>(name, rig, barColor, size);
+
+    /// <summary>A rigged body with its health, collider and health bar, animated through <typeparamref name="TLook"/>.</summary>
+    public static SceneObject Body<TUnit, THealth, TLook>(string name, string rig, Color barColor, Vector2? size = null)
+        where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() where TLook : Behaviour, IAnimation, new()
     {
         var body = new SceneObject(name);
         body.AddComponent<TUnit>();
         var health = body.AddComponent<THealth>();
         body.AddComponent<SkeletonAnimation>().SkeletonDataKey = rig;
         body.AddComponent<SkeletonView>();
-        body.AddComponent<SpineAnimationComponent>();
+        body.AddComponent<TLook>();
         var extent = size ?? BodySize;
         Collider(body, body, extent);
         var bar = new SceneObject(name + "_hp", body.Transform);
@@ -141,7 +146,7 @@ public static class UnitTemplates
     }
 
     /// <summary>A box hitbox standing on the unit's origin.</summary>
-    private static BoxCollider BoxHitbox<TDealer>(SceneObject body, string name, Vector2 size) where TDealer : DamageDealer, new()
+    public static BoxCollider BoxHitbox<TDealer>(SceneObject body, string name, Vector2 size) where TDealer : DamageDealer, new()
     {
         var box = Hitbox<TDealer, BoxCollider>(body, name);
         Stand(box, size);
