@@ -6,7 +6,10 @@ using LastBasement.Game.Core.Data;
 
 namespace LastBasement.App.Battle;
 
-/// <summary>The battle scene straight from the command line (--battle N --difficulty D [--autoplay]), without the start-up chain.</summary>
+/// <summary>
+/// The battle scene straight from the command line (--battle N --difficulty D [--autoplay]), without the start-up chain:
+/// the HUD, the formation's cards on the number keys, and the debug tools behind their toggle.
+/// </summary>
 internal static class BattleEntry
 {
     public const int BuildIndex = 10;
@@ -18,7 +21,9 @@ internal static class BattleEntry
             Log.Error("The battle tables could not be read");
         }
         BattleScene.Build();
-        BattleHud.Build();
+        var hud = BattleHud.Build();
+        var cards = BattleCardKeys.Build();
+        BattleDebugPanel.Build(hud.SceneObject, cards.SceneObject);
         new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stageId, difficulty);
         if (autoplay)
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using LastBasement.Engine;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services.Torva;
@@ -25,6 +26,8 @@ public sealed class FreeSpawnZombies : Behaviour
     public bool ableToSpawn = true;
     public readonly List<UnitInfo> allEnemyInfo = [];
     public InputState? input;
+    public Button? spawnButton;
+    public readonly List<FreeSpawnZombieButton> changeIndexButtons = [];
 
     /// <summary>One choice per enemy with stats, for the panel's buttons: its name and the action that picks it.</summary>
     public readonly List<(string Name, Action Pick)> choices = [];
@@ -51,6 +54,11 @@ public sealed class FreeSpawnZombies : Behaviour
             allEnemyInfo.Add(record);
             choices.Add((row.name ?? row.enemyId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => ChangeCurrentPick(position)));
         }
+        for (var i = 0; i < changeIndexButtons.Count && i < choices.Count; i++)
+        {
+            changeIndexButtons[i].SetUp(choices[i].Name, choices[i].Pick);
+        }
+        spawnButton?.AddListener(SpawnZombies).AddTo(this);
     }
 
     protected override void Update()

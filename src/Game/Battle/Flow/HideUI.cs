@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.UI;
 
 namespace LastBasement.Game.Battle.Flow;
 
@@ -12,14 +13,22 @@ public sealed class HideUI : Behaviour
     public readonly List<SceneObject> uis = [];
     public readonly List<SceneObject> cheats = [];
     public bool isHide;
+    public Button? hideUIButton;
+    public Image? hideUIImage;
 
     /// <summary>The toggle image's colour.</summary>
     public Color ToggleColor { get; private set; } = showColor;
+
+    protected override void Start() => hideUIButton?.AddListener(HideButton).AddTo(this);
 
     public void HideButton()
     {
         isHide = !isHide;
         ToggleColor = isHide ? hideColor : showColor;
+        if (hideUIImage is not null)
+        {
+            hideUIImage.Color = ToggleColor;
+        }
         foreach (var ui in uis.Where(u => u.Exists()))
         {
             ui.SetActive(!isHide);
