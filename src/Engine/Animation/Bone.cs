@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastBasement.Engine.Animation;
 
@@ -99,6 +100,8 @@ public sealed class Bone
     }
 
     /// <summary>Recomputes the world transform when this bone's pose, its parent or the root moved since the last update.</summary>
+    // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void UpdateWorld(Matrix3x2 root, bool rootMoved)
     {
         _moved = _poseChanged || (Parent?._moved ?? rootMoved);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace LastBasement.Engine.Animation;
 
@@ -132,6 +133,8 @@ public sealed class Skeleton
     /// Brings every bone's world transform up to date with the local poses and the skeleton's placement; bones whose
     /// pose, parent and root did not change since the last update keep theirs.
     /// </summary>
+    // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateWorldTransform()
     {
         var root = Root;
@@ -210,6 +213,7 @@ public sealed class Skeleton
     /// round each attachment's origin, its reach stretched by the most the bone's transform can stretch. Uses the world
     /// transforms as last updated; false when nothing shows.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool TryGetLooseBounds(out Vector2 min, out Vector2 max)
     {
         min = new Vector2(float.MaxValue);

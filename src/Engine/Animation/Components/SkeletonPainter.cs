@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace LastBasement.Engine.Animation.Components;
 
@@ -12,6 +13,8 @@ internal sealed class SkeletonPainter
 {
     private SlotShape[] _slots = [];
 
+    // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(RenderQueue queue, Skeleton skeleton, float fade, SortingLayer layer, int order)
     {
         var slots = skeleton.SlotArray;
@@ -39,6 +42,7 @@ internal sealed class SkeletonPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryShape(ShapeAttachment attachment, Matrix3x2 world, Vector4 fillRgba, Vector4 outlineRgba, float fade,
         ref Vector2[]? polygon, out ShapeDraw shape)
     {
