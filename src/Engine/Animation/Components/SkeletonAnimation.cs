@@ -53,6 +53,7 @@ public sealed class SkeletonAnimation : Renderer
         {
             var data = SkeletonAssets.Load(SceneObject.Engine.Assets, SkeletonDataKey);
             _animator = new SkeletonAnimator(data);
+            _painter.Prepare(data);
             _loadedKey = SkeletonDataKey;
             Place();
             return;

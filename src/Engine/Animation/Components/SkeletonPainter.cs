@@ -13,6 +13,27 @@ internal sealed class SkeletonPainter
 {
     private SlotShape[] _slots = [];
 
+    /// <summary>
+    /// Sizes the per-slot storage for a rig, polygon buffers included, so that a rig first seen many frames after it
+    /// was made does not allocate while drawing.
+    /// </summary>
+    public void Prepare(SkeletonData data)
+    {
+        var largestPolygon = 0;
+        foreach (var attachment in data.Attachments)
+        {
+            if (attachment.Shape == ShapeKind.Polygon)
+            {
+                largestPolygon = Math.Max(largestPolygon, attachment.Points.Length);
+            }
+        }
+        _slots = new SlotShape[data.Slots.Count];
+        for (var i = 0; i < _slots.Length && largestPolygon > 0; i++)
+        {
+            _slots[i].Points = new Vector2[largestPolygon];
+        }
+    }
+
     // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(RenderQueue queue, Skeleton skeleton, float fade, SortingLayer layer, int order)
@@ -20,7 +41,7 @@ internal sealed class SkeletonPainter
         var slots = skeleton.SlotArray;
         if (_slots.Length != slots.Length)
         {
-            _slots = new SlotShape[slots.Length];
+            Prepare(skeleton.Data);
         }
         for (var i = 0; i < slots.Length; i++)
         {
@@ -70,8 +91,11 @@ internal sealed class SkeletonPainter
                 };
                 break;
             case ShapeKind.Polygon:
-                var points = PlacePolygon(ref polygon, attachment.Points, world, center);
-                shape = new ShapeDraw { Kind = Rendering.ShapeKind.Polygon, Position = center, Points = points, PointCount = points.Length, Fill = fill };
+                shape = new ShapeDraw
+                {
+                    Kind = Rendering.ShapeKind.Polygon, Position = center, Points = PlacePolygon(ref polygon, attachment.Points, world, center),
+                    PointCount = attachment.Points.Length, Fill = fill,
+                };
                 break;
             case ShapeKind.Line:
                 var ends = attachment.Points;
@@ -100,10 +124,11 @@ internal sealed class SkeletonPainter
 
     private static float Degrees(Matrix3x2 world) => MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI);
 
-    // A mirrored skeleton reverses the winding; the backend draws convex polygons either way.
+    // A mirrored skeleton reverses the winding; the backend draws convex polygons either way. The buffer may be longer
+    // than the polygon: the draw's point count says how much of it is used.
     private static Vector2[] PlacePolygon(ref Vector2[]? buffer, ReadOnlySpan<Vector2> points, Matrix3x2 world, Vector2 center)
     {
-        if (buffer is null || buffer.Length != points.Length)
+        if (buffer is null || buffer.Length < points.Length)
         {
             buffer = new Vector2[points.Length];
         }
