@@ -14,6 +14,12 @@ public sealed class Bone
     private Matrix3x2 _local;
     private bool _localStale = true;
 
+    // True from a pose change until the next world update.
+    private bool _poseChanged = true;
+
+    // Whether the last world update recomputed this bone (its children follow it).
+    private bool _moved;
+
     internal Bone(BoneData data, Bone? parent)
     {
         Data = data;
@@ -83,12 +89,6 @@ public sealed class Bone
 
     /// <summary>Counts the world transform's recomputations, so a painter can tell when it last moved.</summary>
     internal int WorldVersion { get; private set; }
-
-    // True from a pose change until the next world update.
-    private bool _poseChanged = true;
-
-    // Whether the last world update recomputed this bone (its children follow it).
-    private bool _moved;
 
     public void SetToSetupPose()
     {

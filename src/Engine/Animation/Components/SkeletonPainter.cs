@@ -1,6 +1,6 @@
 using System.Numerics;
-using LastBasement.Engine.Rendering;
 using System.Runtime.CompilerServices;
+using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Engine.Animation.Components;
 
