@@ -1,10 +1,25 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace LastBasement.Engine.Animation;
 
 /// <summary>A bone of a skeleton instance: its current local pose and, after a world update, its world transform.</summary>
 public sealed class Bone
 {
+    private float _x;
+    private float _y;
+    private float _rotation;
+    private float _scaleX;
+    private float _scaleY;
+    private Matrix3x2 _local;
+    private bool _localStale = true;
+
+    // True from a pose change until the next world update.
+    private bool _poseChanged = true;
+
+    // Whether the last world update recomputed this bone (its children follow it).
+    private bool _moved;
+
     internal Bone(BoneData data, Bone? parent)
     {
         Data = data;
@@ -14,22 +29,66 @@ public sealed class Bone
 
     public BoneData Data { get; }
     public Bone? Parent { get; }
-    public float X { get; set; }
-    public float Y { get; set; }
+
+    public float X
+    {
+        get => _x;
+        set => Change(ref _x, value);
+    }
+
+    public float Y
+    {
+        get => _y;
+        set => Change(ref _y, value);
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get => _rotation;
+        set => Change(ref _rotation, value);
+    }
 
-    public float ScaleX { get; set; }
-    public float ScaleY { get; set; }
+    public float ScaleX
+    {
+        get => _scaleX;
+        set => Change(ref _scaleX, value);
+    }
+
+    public float ScaleY
+    {
+        get => _scaleY;
+        set => Change(ref _scaleY, value);
+    }
 
     /// <summary>Bone space to world space, as of the skeleton's last world update.</summary>
     public Matrix3x2 World { get; private set; } = Matrix3x2.Identity;
 
     public Vector2 WorldPosition => World.Translation;
 
-    public Matrix3x2 Local =>
-        Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(X, Y);
+    /// <summary>Scale, then rotation, then translation; rebuilt only after the pose changed.</summary>
+    public Matrix3x2 Local
+    {
+        get
+        {
+            if (_localStale)
+            {
+                var local = Matrix3x2.CreateRotation(_rotation * MathF.PI / 180f);
+                local.M11 *= _scaleX;
+                local.M12 *= _scaleX;
+                local.M21 *= _scaleY;
+                local.M22 *= _scaleY;
+                local.M31 = _x;
+                local.M32 = _y;
+                _local = local;
+                _localStale = false;
+            }
+            return _local;
+        }
+    }
+
+    /// <summary>Counts the world transform's recomputations, so a painter can tell when it last moved.</summary>
+    internal int WorldVersion { get; private set; }
 
     public void SetToSetupPose()
     {
@@ -40,5 +99,29 @@ public sealed class Bone
         ScaleY = Data.ScaleY;
     }
 
-    internal void UpdateWorld(Matrix3x2 root) => World = Local * (Parent?.World ?? root);
+    /// <summary>Recomputes the world transform when this bone's pose, its parent or the root moved since the last update.</summary>
+    // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void UpdateWorld(Matrix3x2 root, bool rootMoved)
+    {
+        _moved = _poseChanged || (Parent?._moved ?? rootMoved);
+        if (!_moved)
+        {
+            return;
+        }
+        World = Local * (Parent?.World ?? root);
+        WorldVersion++;
+        _poseChanged = false;
+    }
+
+    // Compared bit for bit: a value equal only by float rules (a NaN, the other zero) still rebuilds.
+    private void Change(ref float field, float value)
+    {
+        if (BitConverter.SingleToInt32Bits(field) != BitConverter.SingleToInt32Bits(value))
+        {
+            field = value;
+            _localStale = true;
+            _poseChanged = true;
+        }
+    }
 }

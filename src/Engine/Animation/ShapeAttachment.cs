@@ -38,6 +38,8 @@ public sealed class ShapeAttachment
         Rotation = rotation;
         LocalTransform = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(offset);
         (LocalMin, LocalMax) = MeasureExtent();
+        var farthest = new Vector2(MathF.Max(-LocalMin.X, LocalMax.X), MathF.Max(-LocalMin.Y, LocalMax.Y));
+        Reach = farthest.Length();
     }
 
     public string Name { get; }
@@ -70,6 +72,9 @@ public sealed class ShapeAttachment
     /// <summary>The corners of the shape's box in attachment space, outline included.</summary>
     public Vector2 LocalMin { get; }
     public Vector2 LocalMax { get; }
+
+    /// <summary>How far from the attachment's origin any part of the shape (outline included) can lie.</summary>
+    internal float Reach { get; }
 
     private (Vector2 Min, Vector2 Max) MeasureExtent()
     {

@@ -1,4 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace LastBasement.Engine.Animation;
 
@@ -8,6 +11,12 @@ namespace LastBasement.Engine.Animation;
 /// </summary>
 public sealed class Skeleton
 {
+    private const float StretchPadding = 1.001f;
+
+    // The root the bones' world transforms were last brought up to date with.
+    private Matrix3x2 _appliedRoot;
+    private bool _rootApplied;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
@@ -120,13 +129,21 @@ public sealed class Skeleton
         SetSlotsToSetupPose();
     }
 
-    /// <summary>Recomputes every bone's world transform from the local poses and the skeleton's placement.</summary>
+    /// <summary>
+    /// Brings every bone's world transform up to date with the local poses and the skeleton's placement; bones whose
+    /// pose, parent and root did not change since the last update keep theirs.
+    /// </summary>
+    // Runs for every rig every frame: compiled fully optimized at once instead of after tiering.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateWorldTransform()
     {
         var root = Root;
+        var rootMoved = !_rootApplied || !SameBits(root, _appliedRoot);
+        _appliedRoot = root;
+        _rootApplied = true;
         foreach (var bone in BoneArray)
         {
-            bone.UpdateWorld(root);
+            bone.UpdateWorld(root, rootMoved);
         }
     }
 
@@ -191,16 +208,77 @@ public sealed class Skeleton
         return any;
     }
 
-    private bool TryPose(Slot slot, out PosedAttachment posed)
+    /// <summary>
+    /// A quick box that surely holds every visible attachment as drawn, looser than <see cref="TryGetBounds"/>: a circle
+    /// round each attachment's origin, its reach stretched by the most the bone's transform can stretch. Uses the world
+    /// transforms as last updated; false when nothing shows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal bool TryGetLooseBounds(out Vector2 min, out Vector2 max)
     {
-        var shape = slot.Attachment;
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        var any = false;
+        var alpha = Tint.W;
+        foreach (var slot in SlotArray)
+        {
+            if (slot.Attachment is not { } shape || slot.Color.W * alpha <= 0f)
+            {
+                continue;
+            }
+            any = true;
+            var world = slot.Bone.World;
+            var center = Vector2.Transform(shape.Offset, world);
+            var reach = shape.Reach * GreatestStretch(world);
+            if (!float.IsFinite(reach) || !float.IsFinite(center.X) || !float.IsFinite(center.Y))
+            {
+                // A degenerate pose could be anywhere: count it as everywhere.
+                min = new Vector2(float.NegativeInfinity);
+                max = new Vector2(float.PositiveInfinity);
+                return true;
+            }
+            min = Vector2.Min(min, center - new Vector2(reach));
+            max = Vector2.Max(max, center + new Vector2(reach));
+        }
+        return any;
+    }
+
+    /// <summary>The slot's attachment with its final colours; false when it is hidden or fully transparent.</summary>
+    internal bool TryTint(Slot slot, [NotNullWhen(true)] out ShapeAttachment? shape, out Vector4 fill, out Vector4 outline)
+    {
+        shape = slot.Attachment;
         var tint = slot.Color * Tint;
         if (shape is null || tint.W <= 0f)
+        {
+            fill = default;
+            outline = default;
+            return false;
+        }
+        fill = shape.Fill * tint;
+        outline = shape.Outline * tint;
+        return true;
+    }
+
+    // The largest singular value of the linear part, padded against rounding, so no point lands farther out than this.
+    private static float GreatestStretch(Matrix3x2 m)
+    {
+        var sumOfSquares = m.M11 * m.M11 + m.M12 * m.M12 + m.M21 * m.M21 + m.M22 * m.M22;
+        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
+        var spread = MathF.Sqrt(MathF.Max(0f, sumOfSquares * sumOfSquares - 4f * determinant * determinant));
+        return MathF.Sqrt((sumOfSquares + spread) * 0.5f) * StretchPadding;
+    }
+
+    private static bool SameBits(Matrix3x2 a, Matrix3x2 b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in b)));
+
+    private bool TryPose(Slot slot, out PosedAttachment posed)
+    {
+        if (!TryTint(slot, out var shape, out var fill, out var outline))
         {
             posed = default;
             return false;
         }
-        posed = new PosedAttachment(slot, shape, shape.LocalTransform * slot.Bone.World, shape.Fill * tint, shape.Outline * tint);
+        posed = new PosedAttachment(slot, shape, shape.LocalTransform * slot.Bone.World, fill, outline);
         return true;
     }
 

@@ -9,6 +9,7 @@ namespace LastBasement.Engine.Rendering;
 public sealed class WorldCamera
 {
     public const float DefaultViewHeight = 10f;
+    private const float EdgeSlackPixels = 4f;
     private float _viewHeight = DefaultViewHeight;
 
     public Vector2 Position { get; set; }
@@ -30,6 +31,15 @@ public sealed class WorldCamera
 
     /// <summary>Reference pixels per world unit.</summary>
     public float PixelsPerUnit => ReferenceScreen.Height / _viewHeight;
+
+    /// <summary>
+    /// Whether a world box reaches into the view, with a few reference pixels to spare for antialiased edges.
+    /// </summary>
+    public bool Sees(Vector2 min, Vector2 max)
+    {
+        var half = new Vector2(ViewWidth, _viewHeight) * 0.5f + new Vector2(EdgeSlackPixels / PixelsPerUnit);
+        return !(max.X < Position.X - half.X || min.X > Position.X + half.X || max.Y < Position.Y - half.Y || min.Y > Position.Y + half.Y);
+    }
 
     public Vector2 WorldToScreen(Vector2 world)
     {

@@ -8,6 +8,37 @@ public sealed class SkeletonInstanceTests
     private readonly SkeletonAnimator _animator = new(RigFixtures.Data);
     private Skeleton Skeleton => _animator.Skeleton;
 
+    public static TheoryData<string, Action<Skeleton>> PoseChanges => new()
+    {
+        { "a parent bone turns", s => s.FindBone("body")!.Rotation = 30f },
+        { "a leaf bone moves", s => s.FindBone("arm")!.X = 0.7f },
+        { "a bone stretches", s => s.FindBone("head")!.ScaleY = 2f },
+        { "the skeleton flips", s => s.ScaleX = -1f },
+        { "the placement moves", s => s.Placement = Matrix3x2.CreateTranslation(3f, 1f) },
+        { "a value is written again", s => s.FindBone("body")!.Y = s.FindBone("body")!.Y },
+        { "the setup pose returns", s => s.SetBonesToSetupPose() },
+    };
+
+    [Theory]
+    [MemberData(nameof(PoseChanges))]
+    public void World_transforms_follow_every_change_since_the_last_update(string why, Action<Skeleton> change)
+    {
+        Skeleton.FindBone("arm")!.Rotation = 45f;
+        Skeleton.UpdateWorldTransform();
+
+        change(Skeleton);
+        Skeleton.UpdateWorldTransform();
+
+        var expected = new Dictionary<Bone, Matrix3x2>();
+        foreach (var bone in Skeleton.Bones)
+        {
+            var local = Matrix3x2.CreateScale(bone.ScaleX, bone.ScaleY) * Matrix3x2.CreateRotation(bone.Rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(bone.X, bone.Y);
+            expected[bone] = local * (bone.Parent is { } parent ? expected[parent] : Skeleton.Root);
+            Assert.True(expected[bone] == bone.World, $"{why}: {bone.Data.Name}");
+        }
+    }
+
     [Fact]
     public void Initialize_with_overwrite_resets_a_used_instance_as_if_new()
     {

@@ -156,6 +156,56 @@ public sealed class SkeletonComponentTests : GameTest
         Assert.Equal(0f, _figure.Skeleton.FadeAmount);
     }
 
+    // How far the figure's box stands beyond an edge of the view: a sliver inside still draws the whole figure.
+    public static TheoryData<string, float, bool> EdgeGaps => new()
+    {
+        { "left", -0.05f, true },
+        { "left", 0.5f, false },
+        { "top", -0.05f, true },
+        { "top", 0.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EdgeGaps))]
+    public void A_figure_is_drawn_whole_while_any_of_it_is_in_view(string edge, float gap, bool drawn)
+    {
+        var whole = DrawnPositions().Length;
+        Assert.True(_figure.Skeleton.TryGetBounds(out var min, out var max));
+        var camera = Services.Camera;
+        _figure.Transform.Position = edge == "left"
+            ? new Vector3(-camera.ViewWidth / 2f - gap - max.X, 0f, 0f)
+            : new Vector3(0f, camera.ViewHeight / 2f + gap - min.Y, 0f);
+
+        Assert.Equal(drawn ? whole : 0, DrawnPositions().Length);
+    }
+
+    [Fact]
+    public void A_figure_out_of_view_is_drawn_again_once_the_camera_reaches_it()
+    {
+        var whole = DrawnPositions();
+        _figure.Transform.Position = new Vector3(40f, 0f, 0f);
+        Assert.Empty(DrawnPositions());
+
+        Services.Camera.Position = new Vector2(40f, 0f);
+
+        Assert.Equal(whole.Select(p => p + new Vector2(40f, 0f)), DrawnPositions());
+    }
+
+    [Fact]
+    public void A_still_figure_shows_a_new_tint_or_fade_at_once()
+    {
+        DrawnPositions();
+        _figure.Tint = new Color(255, 0, 0, 255);
+        _figure.Material.SetFloat(MaterialParameters.FadeAmount, 0.5f);
+
+        Game.Step();
+
+        var queue = Services.Queue;
+        var fills = queue.WorldEntries.ToArray().Select(e => queue.GetShape(e.Index).Fill).ToArray();
+        Assert.NotEmpty(fills);
+        Assert.All(fills, fill => Assert.Equal((0, 0, 128), (fill.G, fill.B, fill.A)));
+    }
+
     private Vector2[] DrawnPositions()
     {
         Game.Step();

@@ -20,6 +20,45 @@ public sealed class ReachAndTargetingTests : BattleTest
     [Fact]
     public void A_flat_ellipse_reaches_nothing() => Assert.False(ReachTests.Ellipse(Vector3.Zero, Vector3.Zero, new Vector2(0f, 1f)));
 
+    public static TheoryData<int, float> CrowdedFields => new() { { 1, 0f }, { 2, 2.5f }, { 3, -4f }, { 4, 0.25f } };
+
+    // A crowded grid (many equal distances, some untargetable) against a plain scan of every unit.
+    [Theory]
+    [MemberData(nameof(CrowdedFields))]
+    public void The_search_picks_what_a_scan_of_every_unit_picks(int seed, float searcherX)
+    {
+        var random = new Random(seed);
+        var states = new[] { UnitState.IDLE, UnitState.MOVE, UnitState.DIE, UnitState.KNOCKDOWN };
+        var tags = new[] { UnitTag.Survivor, UnitTag.Zombie };
+        var field = new List<Unit>();
+        for (var i = 0; i < 60; i++)
+        {
+            var tag = tags[random.Next(tags.Length)];
+            field.Add(Registered(tag, random.Next(-12, 13) * 0.5f, random.Next(-2, 3) * 0.25f, states[random.Next(states.Length)]));
+        }
+        var wanted = Targets(UnitTag.Zombie, UnitTag.Survivor);
+        Assert.Same(Scan(field, searcherX, _ => true), Searcher<GetTargetByDistance>(searcherX).GetTarget(wanted));
+        Assert.Same(Scan(field, searcherX, x => x <= searcherX), Searcher<GetTargetOnLeftSide>(searcherX).GetTarget(wanted));
+        Assert.Same(Scan(field, searcherX, x => x >= searcherX), Searcher<GetTargetOnRightSide>(searcherX).GetTarget(wanted));
+    }
+
+    private static Unit? Scan(List<Unit> field, float searcherX, Func<float, bool> side)
+    {
+        Unit? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var unit in field.Where(u => u.SceneObject.Tag == UnitTag.Zombie).Concat(field.Where(u => u.SceneObject.Tag == UnitTag.Survivor)))
+        {
+            var at = unit.Transform.Position;
+            var distance = Vector2.Distance(new Vector2(searcherX, 0f), new Vector2(at.X, at.Y));
+            if (!unit.CantBeTarget && side(at.X) && distance < bestDistance)
+            {
+                best = unit;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
     [Theory]
     [InlineData(3.99f, 0f, true)]
     [InlineData(4f, 0f, false)]

@@ -8,11 +8,11 @@ namespace LastBasement.Engine.Animation.Components;
 /// An animated rig on a scene object. Set <see cref="SkeletonDataKey"/>, then <see cref="Initialize"/>; the animation
 /// phase advances it by the scaled frame time (events fire there) while it is active and enabled, so disabling it
 /// pauses pose and events, as does a time scale of 0. It draws its posed attachments as shapes at its sorting
-/// layer and order, placed by the object's transform: a negative x scale flips it.
+/// layer and order, placed by the object's transform (a negative x scale flips it), in frames where any of it can
+/// be in the camera's view.
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
 {
-    private readonly List<PosedAttachment> _posed = new();
     private readonly SkeletonPainter _painter = new();
     private SkeletonAnimator? _animator;
     private string? _loadedKey;
@@ -53,6 +53,7 @@ public sealed class SkeletonAnimation : Renderer
         {
             var data = SkeletonAssets.Load(SceneObject.Engine.Assets, SkeletonDataKey);
             _animator = new SkeletonAnimator(data);
+            _painter.Prepare(data);
             _loadedKey = SkeletonDataKey;
             Place();
             return;
@@ -91,12 +92,14 @@ public sealed class SkeletonAnimation : Renderer
             return;
         }
         Place();
-        _animator.Skeleton.CollectPosedAttachments(_posed);
-        var fade = Math.Clamp(_animator.Skeleton.FadeAmount, 0f, 1f);
-        foreach (var posed in _posed)
+        var skeleton = _animator.Skeleton;
+        skeleton.UpdateWorldTransform();
+        // A rig wholly outside the view submits nothing: much of a battle stands off screen at any time.
+        if (!skeleton.TryGetLooseBounds(out var min, out var max) || !queue.Camera.Sees(min, max))
         {
-            _painter.Paint(queue, posed, fade, SortingLayer, SortingOrder);
+            return;
         }
+        _painter.Paint(queue, skeleton, Math.Clamp(skeleton.FadeAmount, 0f, 1f), SortingLayer, SortingOrder);
     }
 
     // The object's transform places the skeleton; its scale (negative x flips) scales it.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
@@ -26,14 +27,15 @@ public abstract class RegistryTargetSearch : Behaviour, IGetTarget
             {
                 continue;
             }
-            foreach (var unit in units)
+            foreach (var unit in CollectionsMarshal.AsSpan(units))
             {
-                if (!unit.Exists() || unit.CantBeTarget)
+                // A unit is a behaviour: not destroyed is all that existing asks of it.
+                if (unit is null || unit.IsDestroyed || unit.CantBeTarget)
                 {
                     continue;
                 }
                 var position = unit.Transform.Position;
-                if (!Accepts(own.X, position.X))
+                if (nearest.Excludes(own.X - position.X, own.Y - position.Y) || !Accepts(own.X, position.X))
                 {
                     continue;
                 }
