@@ -6,6 +6,7 @@ using LastBasement.Engine.Rendering.Components;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
 using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Game.Battle.Presentation;
@@ -22,6 +23,8 @@ public static class LevelMapTemplate
     private static readonly Vector2 RamSize = new(1f, 2f);
     private const int BuildingOrder = -200;
     private const float IntroSeconds = 4f;
+    private static readonly Vector3 SpeechOffset = new(0.9f, 3.7f, 0f);
+    private const int SpeechOrder = 600;
     private const float WinSeconds = 7f;
     private static readonly Color ShadowColor = Color.FromHex("#0B081280");
 
@@ -59,6 +62,13 @@ public static class LevelMapTemplate
         tender.AddComponent<SkeletonAnimation>().SkeletonDataKey = TenderRig;
         tender.AddComponent<SkeletonView>();
         UnitTemplates.BoxHitbox<BasementDamageDealer>(home, "ram", RamSize).Transform.LocalPosition = RamOffset;
+        train.introText = "battle_dialog_base_intro";
+        train.startWaveText = "battle_dialog_base_wave";
+        train.finalWaveText = "battle_dialog_base_time";
+        var speech = new SceneObject("speech", home.Transform);
+        speech.Transform.LocalPosition = SpeechOffset;
+        speech.AddComponent<UnitDialogueBox>();
+        speech.AddComponent<SpeechBubbleView>().SortingOrder = SpeechOrder;
         Ground(home, new Vector2(4.8f, 0.34f));
         Ground(tender, new Vector2(3.4f, 0.3f));
         return home;

@@ -68,6 +68,35 @@ public sealed class LevelMapTemplateTests
         }
     }
 
+    [Fact]
+    public void The_home_base_says_its_arrival_line_in_a_bubble_that_goes_after_it_has_faded()
+    {
+        using var game = new HeadlessGame(1);
+        var map = SceneObject.Instantiate(LevelMapTemplate.For(0)).GetComponent<LevelMap>()!;
+        var home = map.survivorBasement!;
+        home.MoveComponent!.StartMove(home.Transform.Position, home.UnitInfo);
+        home.StopMove();
+        game.Step();
+        var said = WorldTexts(game).ToList();
+        Assert.Contains(said, t => t.Length > 0 && t == home.GetComponentInChildren<UnitDialogueBox>()!.Text);
+        game.RunFor(3.1f);
+        Assert.Empty(WorldTexts(game));
+    }
+
+    private static IEnumerable<string> WorldTexts(HeadlessGame game)
+    {
+        var queue = game.Services.Queue;
+        var texts = new List<string>();
+        foreach (var entry in queue.WorldEntries)
+        {
+            if (entry.Kind == DrawKind.Text)
+            {
+                texts.Add(queue.GetText(entry.Index).Text);
+            }
+        }
+        return texts;
+    }
+
     private sealed class ClipLog : IBattleAudio
     {
         public readonly List<string> Named = [];
