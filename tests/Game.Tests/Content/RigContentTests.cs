@@ -23,9 +23,9 @@ public sealed class RigContentTests
         {
             keys.Add($"Spines/ske_enemy_{row.Int("modelId")}");
         }
-        foreach (var row in ShippedContent.Rows("Basement"))
+        foreach (var key in PlayerBasementKeys())
         {
-            keys.Add($"Spines/ske_basement_{row.Int("modelId")}");
+            keys.Add(key);
         }
         return keys;
     }
@@ -34,15 +34,8 @@ public sealed class RigContentTests
 
     public static TheoryData<string, int> EnemyRigs() => Pairs("Enemy", "Spines/ske_enemy_", "enemyId");
 
-    public static TheoryData<string, bool> BasementRigs()
-    {
-        var rigs = new TheoryData<string, bool>();
-        foreach (var row in ShippedContent.Rows("Basement"))
-        {
-            rigs.Add($"Spines/ske_basement_{row.Int("modelId")}", row.Int("type") == 0);
-        }
-        return rigs;
-    }
+    /// <summary>Only the player's bases are rigged (type 0); the zombies' base is drawn with sprites.</summary>
+    public static TheoryData<string> BasementRigs() => new(PlayerBasementKeys());
 
     public static TheoryData<string> LobbyRigs() => new(ShippedContent.Rows("Survivor").Select(r => $"Spines/ske_ui_char_{r.Int("modelId")}"));
 
@@ -111,14 +104,17 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(BasementRigs))]
-    public void BasementsHaveDamageSkinsAndTheirAnimations(string key, bool player)
+    public void BasementsHaveDamageSkinsAndTheirAnimations(string key)
     {
         var rig = RigFiles.All[key];
-        var problems = Problems(rig, RigRequirements.ForBasement(player)).ToList();
+        var problems = Problems(rig, RigRequirements.PlayerBasement).ToList();
         problems.AddRange(new[] { "1", "2" }.Where(s => rig.FindSkin(s) is null).Select(s => $"no skin '{s}'"));
         problems.AddRange(MissingAnchors(rig, ["bar", "blood"]));
         Assert.Empty(problems);
     }
+
+    private static IEnumerable<string> PlayerBasementKeys() =>
+        ShippedContent.Rows("Basement").Where(r => r.Int("type") == 0).Select(r => $"Spines/ske_basement_{r.Int("modelId")}").Distinct();
 
     /// <summary>Each row's rig key (by model id) with the row's own id.</summary>
     private static TheoryData<string, int> Pairs(string table, string prefix, string idField)

@@ -81,7 +81,7 @@ internal static class RigRequirements
         var kind => throw new ArgumentOutOfRangeException(nameof(enemyId), kind, "unknown enemy kind"),
     };
 
-    public static IReadOnlyList<RigNeed> ForBasement(bool player) => player
-        ? [new("idle", RigPlay.Loop), new("run", RigPlay.Loop), new("hit_1", RigPlay.Once), new("hit_2", RigPlay.Once)]
-        : [new("idle", RigPlay.Loop), new("hit", RigPlay.Once)];
+    /// <summary>The player's base; the zombies' base is drawn with sprites and has no rig.</summary>
+    public static readonly RigNeed[] PlayerBasement =
+        [new("idle", RigPlay.Loop), new("run", RigPlay.Loop), new("hit_1", RigPlay.Once), new("hit_2", RigPlay.Once)];
 }

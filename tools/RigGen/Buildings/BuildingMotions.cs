@@ -4,7 +4,7 @@ using static LastBasement.Tools.RigGen.Buildings.BuildingParts;
 
 namespace LastBasement.Tools.RigGen.Buildings;
 
-/// <summary>The bases' motions: the lamp swaying at rest, the drive, the festering growths, and the shake and flash of a hit.</summary>
+/// <summary>The bases' motions: the lamp swaying at rest, the drive, and the shake and flash of a hit.</summary>
 internal static class BuildingMotions
 {
     public static Clip Idle() => new Clip(2.4f, true)
@@ -26,13 +26,6 @@ internal static class BuildingMotions
         }
         return clip;
     }
-
-    public static Clip Fester() => new Clip(2.4f, true)
-        .Scale(Pustule, 0f, 1f, 1f, Ease.InOut).Scale(Pustule, 1.2f, 1.15f, 1.1f, Ease.InOut).Scale(Pustule, 2.4f, 1f, 1f)
-        .Scale(PustuleSmall, 0f, 1.12f, 1.08f, Ease.InOut).Scale(PustuleSmall, 1.2f, 1f, 1f, Ease.InOut).Scale(PustuleSmall, 2.4f, 1.12f, 1.08f)
-        .Rotate(Growth, 0f, -2f, Ease.InOut).Rotate(Growth, 1.2f, 2f, Ease.InOut).Rotate(Growth, 2.4f, -2f)
-        .Color("window_top", 0f, "#ffffffff", Ease.InOut).Color("window_top", 0.8f, "#ffffffa0", Ease.Hold).Color("window_top", 0.9f, "#ffffffff", Ease.InOut)
-        .Color("window_top", 2.4f, "#ffffffff");
 
     /// <summary>What every car of the player's base plays: rest, drive and the two hit looks.</summary>
     public static void AddTrainSet(Rig rig)

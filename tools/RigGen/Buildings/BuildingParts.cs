@@ -2,7 +2,7 @@ using LastBasement.Tools.RigGen.Format;
 
 namespace LastBasement.Tools.RigGen.Buildings;
 
-/// <summary>Bone and slot names shared by the bases and vehicles; "bar" and "blood" are the anchors the game reads.</summary>
+/// <summary>Bone and slot names shared by the train and vehicles; "bar" and "blood" are the anchors the game reads.</summary>
 internal static class BuildingParts
 {
     public const string Root = "root";
@@ -10,9 +10,6 @@ internal static class BuildingParts
     public const string Lamp = "lamp";
     public const string WheelBack = "wheel_back";
     public const string WheelFront = "wheel_front";
-    public const string Growth = "growth";
-    public const string Pustule = "pustule";
-    public const string PustuleSmall = "pustule_small";
     public const string Bar = "bar";
     public const string Blood = "blood";
 

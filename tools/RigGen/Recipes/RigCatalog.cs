@@ -27,13 +27,9 @@ internal static class RigCatalog
             EnemyAnimations.AddTo(body, recipe);
             yield return (RigKeys.Enemy(id), body.Rig);
         }
-        foreach (var (id, type) in tables.Basements)
+        // The zombies' base is drawn with sprites; only the player's train is rigged.
+        foreach (var (id, _) in tables.Basements.Where(b => b.Type == ModelTables.PlayerBasementType))
         {
-            if (type != ModelTables.PlayerBasementType)
-            {
-                yield return (RigKeys.Basement(id), EnemyBase.Build());
-                continue;
-            }
             yield return (RigKeys.Basement(id), PlayerBase.Build());
             yield return (RigKeys.BasementTender(id), PlayerTender.Build());
         }

@@ -15,7 +15,8 @@ namespace LastBasement.Game.Battle.Presentation;
 public static class BattleScene
 {
     private const int Gates = 6;
-    private static readonly Vector2 CameraCentre = new(-0.4f, 2.5f);
+    // Frames the whole cellar car on the left and the whole ruin on the right.
+    private static readonly Vector2 CameraCentre = new(-0.2f, 2.5f);
     private const float ViewHeight = 9.4f;
 
     public static void Build()

@@ -123,15 +123,21 @@ public static class UnitTemplates
         where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() =>
         Body<TUnit, THealth, SpineAnimationComponent>(name, rig, barColor, size);
 
-    /// <summary>A rigged body with its health, collider and health bar, animated through <typeparamref name="TLook"/>.</summary>
-    public static SceneObject Body<TUnit, THealth, TLook>(string name, string rig, Color barColor, Vector2? size = null)
+    /// <summary>
+    /// A body with its health, collider and health bar, animated through <typeparamref name="TLook"/>; without a
+    /// <paramref name="rig"/> the look draws the body itself.
+    /// </summary>
+    public static SceneObject Body<TUnit, THealth, TLook>(string name, string? rig, Color barColor, Vector2? size = null)
         where TUnit : Unit, new() where THealth : BaseHealthPointComponent, new() where TLook : Behaviour, IAnimation, new()
     {
         var body = new SceneObject(name);
         body.AddComponent<TUnit>();
         var health = body.AddComponent<THealth>();
-        body.AddComponent<SkeletonAnimation>().SkeletonDataKey = rig;
-        body.AddComponent<SkeletonView>();
+        if (rig is not null)
+        {
+            body.AddComponent<SkeletonAnimation>().SkeletonDataKey = rig;
+            body.AddComponent<SkeletonView>();
+        }
         body.AddComponent<TLook>();
         var extent = size ?? BodySize;
         Collider(body, body, extent);
