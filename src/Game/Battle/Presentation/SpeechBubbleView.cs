@@ -17,6 +17,7 @@ public sealed class SpeechBubbleView : Renderer
     private const float Rim = 0.05f;
     private static readonly Vector2 Padding = new(0.5f, 0.35f);
     private static readonly Vector2[] Tail = [new(-0.3f, 0.05f), new(0.05f, 0.05f), new(-0.45f, -0.35f)];
+    private readonly Vector2[] _tail = new Vector2[Tail.Length];
     private UnitDialogueBox? _box;
 
     protected override void Submit(RenderQueue queue)
@@ -31,8 +32,11 @@ public sealed class SpeechBubbleView : Renderer
         var centre = new Vector2(position.X, position.Y + size.Y / 2f);
         var paper = Tinted(ArtPalette.Paper, box.ImageColor);
         var ink = Tinted(ArtPalette.Ink, box.ImageColor);
-        var tail = Tail.Select(p => p + new Vector2(0f, -size.Y / 2f)).ToArray();
-        queue.Shape(ShapeDraw.Polygon(centre, tail, paper).WithOutline(ink, Rim), SortingLayer, SortingOrder);
+        for (var i = 0; i < Tail.Length; i++)
+        {
+            _tail[i] = Tail[i] + new Vector2(0f, -size.Y / 2f);
+        }
+        queue.Shape(ShapeDraw.Polygon(centre, _tail, paper).WithOutline(ink, Rim), SortingLayer, SortingOrder);
         queue.Shape(ShapeDraw.RoundedRectangle(centre, size, 0.2f, paper).WithOutline(ink, Rim), SortingLayer, SortingOrder);
         queue.Text(new TextDraw(box.Text, Font.Text, FontSize, centre, Tinted(ArtPalette.Ink, box.TextColor)).Centered(), SortingLayer, SortingOrder);
     }
