@@ -2,6 +2,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Core.Services;
 using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Tests.Battle;
@@ -83,5 +84,34 @@ public sealed class DebugToolTests : BattleTest
         Assert.Equal((100, 100), (_world.Meters.energy, _world.Meters.insanity));
         hide.HideButton();
         Assert.Equal((true, false), (ui.ActiveSelf, cheat.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(Enums.StageDifficulty.Normal, false, false)]
+    [InlineData(Enums.StageDifficulty.Hard, true, false)]
+    [InlineData(Enums.StageDifficulty.Nightmare, false, true)]
+    [InlineData(Enums.StageDifficulty.Undefined, true, true)]
+    public void The_level_design_helper_shows_the_decor_of_its_mood(Enums.StageDifficulty mood, bool hardShown, bool nightmareShown)
+    {
+        var helper = new SceneObject("helper").AddComponent<LevelDesignHelper>();
+        helper.hardMood = new SceneObject("hard");
+        helper.nightmareMood = new SceneObject("nightmare");
+        helper.currentMood = mood;
+        helper.UpdateMoodLevel();
+        Assert.Equal((hardShown, nightmareShown), (helper.hardMood.ActiveSelf, helper.nightmareMood.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-7.9f, false)]
+    [InlineData(7.9f, false)]
+    [InlineData(7.4f, true)]
+    public void The_camera_borders_lie_half_a_unit_inside_the_view(float x, bool seen)
+    {
+        var director = _world.Director;
+        director.mainCamera = new LastBasement.Engine.Rendering.WorldCamera { ViewHeight = 9f };
+        director.GetBorderCamera();
+        Assert.Equal(-8f + 0.5f, director.LeftBorderCam, 3);
+        Assert.Equal(seen, director.CheckIfInCamView(new System.Numerics.Vector3(x, 3f, 0f)));
     }
 }

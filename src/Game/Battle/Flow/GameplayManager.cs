@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Collections;
 using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
@@ -32,6 +34,9 @@ public sealed class GameplayManager : SceneSingleton<GameplayManager>
     public float RightBaseLimit = DefaultRightBaseLimit;
     public float timeInLevel;
     public bool countable;
+    public WorldCamera? mainCamera;
+    public float LeftBorderCam;
+    public float RightBorderCam;
     private bool pendingWin;
 
     public BattleState CurrentBattleFieldState => CurrentBattleState;
@@ -162,6 +167,19 @@ public sealed class GameplayManager : SceneSingleton<GameplayManager>
     /// so a paused kill cannot leave the level unwinnable.
     /// </summary>
     public void DeferWin() => pendingWin = true;
+
+    /// <summary>The camera's left and right edges at mid-height, half a unit inside each.</summary>
+    public void GetBorderCamera()
+    {
+        if (mainCamera is null)
+        {
+            return;
+        }
+        LeftBorderCam = mainCamera.ViewportToWorldPoint(new Vector2(0f, 0.5f)).X + 0.5f;
+        RightBorderCam = mainCamera.ViewportToWorldPoint(new Vector2(1f, 0.5f)).X - 0.5f;
+    }
+
+    public bool CheckIfInCamView(Vector3 position) => LeftBorderCam < position.X && position.X < RightBorderCam;
 
     public void PauseGame()
     {

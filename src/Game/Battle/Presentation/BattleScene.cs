@@ -46,6 +46,7 @@ public static class BattleScene
         creator.SpawnerZone = zone;
         new SceneObject("waves").AddComponent<WaveManager>();
         var director = GameplayManager.Instance;
+        director.mainCamera = camera;
         var stages = BattleStageMaster.Instance.Rows.Max(r => r.stageId) + 1;
         for (var i = 0; i < stages; i++)
         {
