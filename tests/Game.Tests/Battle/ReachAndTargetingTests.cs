@@ -170,6 +170,23 @@ public sealed class ReachAndTargetingTests : BattleTest
     }
 
     [Fact]
+    public void An_arrow_flies_on_past_its_point_along_the_vector_fixed_at_launch_and_reports_its_first_stop_only()
+    {
+        var arrow = new SceneObject("arrow");
+        var mover = arrow.AddComponent<ArrowMoveComponent>();
+        var stops = 0;
+        mover.DoneMoveAction = () => stops++;
+        mover.StartMove(new Vector3(3f, -0.8f, 0f), new UnitInfo { entityInfo = new EntityInfo { moveSpeed = 50f } });
+        Host.RunFor(2f);
+        Assert.Equal(10f, arrow.Transform.Position.X, 3);
+        Assert.Equal(0f, arrow.Transform.Position.Y, 3);
+        Assert.Equal(-90f, arrow.Transform.Rotation, 3);
+        mover.StopMove();
+        mover.StopMove();
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
     public void An_arc_onto_its_own_start_still_calls_a_callback_set_after_the_start()
     {
         var bomb = new SceneObject("bomb");
@@ -224,5 +241,31 @@ public sealed class ReachAndTargetingTests : BattleTest
         var survivor = Bodied(UnitTag.Survivor, -1.5f, dy);
         var searcher = Searcher<GetTargetOnLeftSidePhysic2D>(0f);
         Assert.Equal(found ? survivor : null, searcher.GetTargetToSwitch(Targets(UnitTag.Survivor, UnitTag.SurvivorBasement)));
+    }
+
+    [Theory]
+    [InlineData(2f, 2)]
+    [InlineData(1.5f, 1)]
+    [InlineData(0.5f, 0)]
+    public void The_Caroline_search_counts_the_enemies_within_attack_range_for_her_skill_at_every_pass(float range, int counted)
+    {
+        Bodied(UnitTag.Zombie, 1.6f);
+        Bodied(UnitTag.Zombie, 2.4f);
+        Bodied(UnitTag.Zombie, -1f);
+        var searcher = (GetTargetOnRightSidePhysic2DCaroline)Searcher<GetTargetOnRightSidePhysic2DCaroline>(0f);
+        var skill = new CountingSkill();
+        searcher.CarolineCarnellSkill = skill;
+        var info = Targets(UnitTag.Zombie);
+        info.battleInfo.attackRange = range;
+        searcher.GetTarget(info);
+        searcher.GetTarget(info);
+        Assert.Equal([counted, counted], skill.Counts);
+    }
+
+    private sealed class CountingSkill : ICarolineCarnellSkill
+    {
+        public List<int> Counts { get; } = [];
+
+        public void UpdateInfoSkill(int targetInRange) => Counts.Add(targetInRange);
     }
 }

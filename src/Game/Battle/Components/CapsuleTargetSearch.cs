@@ -25,16 +25,18 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
     {
         var own = Transform.Position;
         var nearest = new NearestUnit();
+        BeginPass();
         foreach (var (unit, collider) in Query(sizeVector))
         {
             if (!Qualifies(unit, unitInfo, own))
             {
                 continue;
             }
-            var closest = collider.ClosestPoint(new Vector2(own.X, own.Y));
-            var distance = Vector3.Distance(own, new Vector3(closest, 0f));
+            var distance = ClosestDistance(collider, own);
+            Qualified(distance, unitInfo);
             nearest.Offer(unit, distance);
         }
+        EndPass();
         return nearest.Best;
     }
 
@@ -42,7 +44,8 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
     {
         var own = Transform.Position;
         var nearest = new NearestUnit();
-        foreach (var (unit, _) in Query(sizePrioritizedVector))
+        BeginPass();
+        foreach (var (unit, collider) in Query(sizePrioritizedVector))
         {
             var position = unit.Transform.Position;
             if (!Qualifies(unit, unitInfo, own) || MathF.Abs(position.Y - own.Y) > ConstantValues.MeleeTargetSwitchDifferY
@@ -50,9 +53,11 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
             {
                 continue;
             }
+            Qualified(ClosestDistance(collider, own), unitInfo);
             var distance = Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(position.X, position.Y));
             nearest.Offer(unit, distance);
         }
+        EndPass();
         return nearest.Best;
     }
 
@@ -61,6 +66,23 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
     }
 
     protected abstract bool Accepts(float ownX, float candidateX);
+
+    /// <summary>A search pass starts; kinds that count what they pass reset here.</summary>
+    protected virtual void BeginPass()
+    {
+    }
+
+    /// <summary>A qualifying collider of this pass, at its closest-point distance.</summary>
+    protected virtual void Qualified(float closestDistance, UnitInfo unitInfo)
+    {
+    }
+
+    protected virtual void EndPass()
+    {
+    }
+
+    private static float ClosestDistance(Collider2D collider, Vector3 own) =>
+        Vector3.Distance(own, new Vector3(collider.ClosestPoint(new Vector2(own.X, own.Y)), 0f));
 
     protected virtual bool IsExcludedFromSwitch(string tag) => tag == UnitTag.SurvivorBasement;
 

@@ -3,7 +3,7 @@ using LastBasement.Game.Core.Services.Torva;
 namespace LastBasement.Game.Battle.Components;
 
 /// <summary>Looks right; a unit that changed sides looks left from then on. Its switch search skips every base.</summary>
-public sealed class GetTargetOnRightSidePhysic2D : CapsuleTargetSearch
+public class GetTargetOnRightSidePhysic2D : CapsuleTargetSearch
 {
     public bool changed;
 

@@ -31,7 +31,7 @@ public abstract class StepMover : Behaviour, IMove
     {
     }
 
-    public void StopMove()
+    public virtual void StopMove()
     {
         isStop = true;
         moveSpeed = 0f;
