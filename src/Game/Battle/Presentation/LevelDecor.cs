@@ -22,7 +22,7 @@ public static class LevelDecor
     private const float RoadLeft = -7.5f;
     private const float RoadRight = 7f;
     // Between the cellar car and the ruin, where the props show.
-    private static readonly float[] Slots = [-4.1f, -2.05f, 0f, 2.05f, 3.7f];
+    private static readonly float[] Slots = [-3.7f, -1.8f, 0.1f, 2f, 3.4f];
     private const float SlotJitter = 0.3f;
     // Right of the clock, clear of the meters on the left.
     private const float MoonLeft = 1.9f;
