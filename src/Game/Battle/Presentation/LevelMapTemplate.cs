@@ -28,9 +28,9 @@ public static class LevelMapTemplate
     private const float WinSeconds = 7f;
     private static readonly Color ShadowColor = Color.FromHex("#0B081280");
 
-    public static Prefab For(int stageId) => new("level" + stageId, Build);
+    public static Prefab For(int stageId) => new("level" + stageId, () => Build(stageId));
 
-    private static SceneObject Build()
+    private static SceneObject Build(int stageId)
     {
         var root = new SceneObject("level");
         var map = root.AddComponent<LevelMap>();
@@ -44,6 +44,7 @@ public static class LevelMapTemplate
         enemy.Transform.SetParent(root.Transform, keepWorldPosition: false);
         map.zombieBasement = enemy.GetComponent<EnemyBasementUnit>();
         Shadow(enemy, new Vector2(4.6f, 0.36f));
+        LevelDecor.Build(map, stageId);
         return root;
     }
 
