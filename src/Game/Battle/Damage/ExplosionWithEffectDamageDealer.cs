@@ -2,7 +2,6 @@ using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Effects;
 using LastBasement.Game.Battle.Units;
-using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Damage;
 
@@ -50,7 +49,7 @@ public sealed class ExplosionWithEffectDamageDealer : HitBoxDealer
         }
         var tag = other.SceneObject.Tag;
         var position = other.Transform.Position;
-        if (!tag.Contains(UnitTag.Basement, StringComparison.Ordinal) && MathF.Abs(position.Y - Transform.Position.Y) > yMinDifferent)
+        if (!WithinHeight(other, yMinDifferent))
         {
             return;
         }
