@@ -27,13 +27,13 @@ public static class BattleDebugPanel
         toggle.Rect.Place(Alignment.UpperRight, new Vector2(-24f, -24f), ToggleSize);
         hide.hideUIButton = toggle;
         hide.hideUIImage = toggle.GetComponent<Image>();
-        var cheats = CheatPanel(canvas.Transform);
+        var cheats = CheatPanel(canvas.Transform, hide);
         cheats.SetActive(false);
         hide.cheats.Add(cheats);
         return hide;
     }
 
-    private static SceneObject CheatPanel(Transform parent)
+    private static SceneObject CheatPanel(Transform parent, HideUI hide)
     {
         var enemies = EnemyMaster.Instance.Rows.Count;
         var rows = (enemies + Columns - 1) / Columns;
@@ -70,7 +70,7 @@ public static class BattleDebugPanel
         spawner.spawnButton = spawn;
         var resources = UiBuilder.Button(panel.Transform, "Resources", "+200 ALL");
         resources.Rect.Place(Alignment.LowerRight, new Vector2(-24f, 84f), new Vector2(width / 2f - 36f, 72f));
-        resources.AddListener(() => BattleResourceManager.Instance.AddResource()).AddTo(resources);
+        resources.AddListener(hide.CheatResources).AddTo(resources);
         var hint = UiBuilder.Text(panel.Transform, "Keys", "Keys Q W E R T Y U I O A S Z X pick an enemy", 22f, UiSkin.TextDim, Alignment.MiddleCenter);
         hint.Rect.Place(Alignment.LowerCenter, new Vector2(0f, 20f), new Vector2(width - 40f, 48f));
         return panel.SceneObject;

@@ -66,8 +66,8 @@ internal static class EnemyBaseArt
         s.Glow(P(-0.95f, 0.8f), 1f, Sick.WithAlpha(0x50));
         s.Ink(RasterShape.Polygon([P(-1.35f, 0.1f), P(-0.5f, 0.1f), P(-0.5f, 1.3f), P(-0.7f, 1.55f), P(-1.15f, 1.55f), P(-1.35f, 1.3f)]),
             s.Linear(P(0f, 0.1f), P(0f, 1.5f), Color.FromHex("#4F7A34"), Hollow));
-        s.Line(Color.FromHex("#1B1430"), 0.05f, P(0.3f, 1.9f), P(0.1f, 1.6f), P(0.25f, 1.35f), P(0.05f, 1.05f));
-        s.Line(Color.FromHex("#1B1430"), 0.04f, P(1.35f, 0.9f), P(1.2f, 0.7f), P(1.3f, 0.45f));
+        s.Line(ArtPalette.Ink, 0.05f, P(0.3f, 1.9f), P(0.1f, 1.6f), P(0.25f, 1.35f), P(0.05f, 1.05f));
+        s.Line(ArtPalette.Ink, 0.04f, P(1.35f, 0.9f), P(1.2f, 0.7f), P(1.3f, 0.45f));
         s.Ink(RasterShape.Box(P(0.25f, 2.95f), P(2.3f, 0.16f)).Rotated(-14f, P(0.25f, 2.95f)), Color.FromHex("#5E3B28"));
         return s.ToSprite("enemy_base_ruin");
     }

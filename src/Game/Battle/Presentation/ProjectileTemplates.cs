@@ -10,6 +10,7 @@ using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Projectiles;
+using LastBasement.Game.Core.Art;
 
 namespace LastBasement.Game.Battle.Presentation;
 
@@ -24,7 +25,6 @@ public static class ProjectileTemplates
     private const int FlightOrder = 300;
     private const int GroundOrder = UnitShadows.Order - 10;
     private const float Outline = 0.04f;
-    private static readonly Color Ink = Color.FromHex("#1B1430");
     private static readonly Color Sick = Color.FromHex("#8FD14F");
 
     public static void Register()
@@ -62,7 +62,7 @@ public static class ProjectileTemplates
     {
         var flyer = Flyer<T>(name, 160f, 0.18f);
         Look(flyer.Body, ShapeDraw.Line(new Vector2(-0.75f, 0f), new Vector2(-0.12f, 0f), 0.07f, tracer));
-        Look(flyer.Body, ShapeDraw.Capsule(Vector2.Zero, new Vector2(0.32f, 0.13f), slug).WithOutline(Ink, Outline));
+        Look(flyer.Body, ShapeDraw.Capsule(Vector2.Zero, new Vector2(0.32f, 0.13f), slug).WithOutline(ArtPalette.Ink, Outline));
         return flyer;
     }
 
@@ -90,9 +90,9 @@ public static class ProjectileTemplates
         var (body, _) = Flyer<ScottProjectile>(ScottProjectile.PoolNameValue, 140f, 0.3f);
         var spin = new SceneObject("spin", body.Transform);
         spin.AddComponent<SpinView>();
-        Look(spin, ShapeDraw.RoundedRectangle(Vector2.Zero, new Vector2(0.62f, 0.1f), 0.04f, Color.FromHex("#8A5A3B")).WithOutline(Ink, Outline));
+        Look(spin, ShapeDraw.RoundedRectangle(Vector2.Zero, new Vector2(0.62f, 0.1f), 0.04f, Color.FromHex("#8A5A3B")).WithOutline(ArtPalette.Ink, Outline));
         Look(spin, ShapeDraw.Polygon(new Vector2(0.26f, 0f), [new(-0.08f, -0.06f), new(0.1f, -0.2f), new(0.16f, 0.02f), new(0.1f, 0.2f), new(-0.08f, 0.1f)],
-            Color.FromHex("#B8C4D6")).WithOutline(Ink, Outline));
+            Color.FromHex("#B8C4D6")).WithOutline(ArtPalette.Ink, Outline));
         return body;
     }
 
@@ -102,8 +102,8 @@ public static class ProjectileTemplates
         var (body, _) = Flyer<DevourerProjectile>(DevourerProjectile.PoolNameValue, 70f, 0f);
         var spin = new SceneObject("spin", body.Transform);
         spin.AddComponent<SpinView>().DegreesPerSecond = 360f;
-        Look(spin, ShapeDraw.RoundedRectangle(new Vector2(0f, 0.2f), new Vector2(0.12f, 0.14f), 0.03f, Color.FromHex("#8A5A3B")).WithOutline(Ink, Outline));
-        Look(spin, ShapeDraw.Circle(Vector2.Zero, 0.2f, Sick).WithOutline(Ink, Outline));
+        Look(spin, ShapeDraw.RoundedRectangle(new Vector2(0f, 0.2f), new Vector2(0.12f, 0.14f), 0.03f, Color.FromHex("#8A5A3B")).WithOutline(ArtPalette.Ink, Outline));
+        Look(spin, ShapeDraw.Circle(Vector2.Zero, 0.2f, Sick).WithOutline(ArtPalette.Ink, Outline));
         Look(spin, ShapeDraw.Circle(new Vector2(-0.07f, 0.07f), 0.05f, Color.FromHex("#E6FFB0")));
         return body;
     }

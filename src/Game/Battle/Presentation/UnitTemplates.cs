@@ -140,7 +140,7 @@ public static class UnitTemplates
         }
         body.AddComponent<TLook>();
         var extent = size ?? BodySize;
-        Collider(body, body, extent);
+        StandingTrigger(body, body, extent);
         var bar = new SceneObject(name + "_hp", body.Transform);
         bar.Transform.LocalPosition = new Vector3(0f, extent.Y + 0.35f, 0f);
         var progress = bar.AddComponent<ProgressBar>();
@@ -154,32 +154,20 @@ public static class UnitTemplates
     /// <summary>A box hitbox standing on the unit's origin.</summary>
     public static BoxCollider BoxHitbox<TDealer>(SceneObject body, string name, Vector2 size) where TDealer : DamageDealer, new()
     {
-        var box = Hitbox<TDealer, BoxCollider>(body, name);
-        Stand(box, size);
-        return box;
-    }
-
-    private static TCollider Hitbox<TDealer, TCollider>(SceneObject body, string name) where TDealer : DamageDealer, new() where TCollider : ColliderComponent, new()
-    {
         var hitbox = new SceneObject(body.Name + "_" + name, body.Transform);
         hitbox.AddComponent<TDealer>();
-        return Trigger<TCollider>(hitbox, body);
+        return StandingTrigger(hitbox, body, size);
     }
 
-    private static void Collider(SceneObject owner, SceneObject body, Vector2 size) => Stand(Trigger<BoxCollider>(owner, body), size);
-
-    private static TCollider Trigger<TCollider>(SceneObject owner, SceneObject body) where TCollider : ColliderComponent, new()
+    /// <summary>A trigger box of <paramref name="body"/> standing on the owner's origin, with the battle's view of it.</summary>
+    private static BoxCollider StandingTrigger(SceneObject owner, SceneObject body, Vector2 size)
     {
-        var collider = owner.AddComponent<TCollider>();
-        collider.IsTrigger = true;
-        collider.Body = body;
-        owner.AddComponent<UnitColliderView>();
-        return collider;
-    }
-
-    private static void Stand(BoxCollider box, Vector2 size)
-    {
+        var box = owner.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Body = body;
         box.Size = size;
         box.Offset = new Vector2(0f, size.Y / 2f);
+        owner.AddComponent<UnitColliderView>();
+        return box;
     }
 }
