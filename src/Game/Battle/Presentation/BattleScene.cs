@@ -4,6 +4,7 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Physics;
 using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Core.Data.Tables;
 
 namespace LastBasement.Game.Battle.Presentation;
@@ -54,5 +55,7 @@ public static class BattleScene
         }
         // The meters listen for the level start from the moment they exist.
         _ = BattleResourceManager.Instance;
+        // A battle page asks here for the loadout slots; none are registered until the loadouts exist.
+        _ = BattleLoadouts.Instance;
     }
 }
