@@ -29,6 +29,7 @@ internal static class RigRequirements
         .. Statuses,
         new("parasite_attack", RigPlay.Waited, "attack"),
         new("dead", RigPlay.Once), new("dead_2", RigPlay.Waited, "dead"), new("dead_2_knockdown", RigPlay.Waited, "dead"),
+        new("idle_lobby", RigPlay.Loop),
     ];
 
     private static readonly RigNeed[] OnFoot = [new("idle", RigPlay.Loop), new("walk", RigPlay.Loop)];

@@ -14,6 +14,8 @@ internal static class SurvivorAnimations
     {
         var rig = body.Rig;
         AddShared(body);
+        // The formation slots show the battle rig standing at ease, as the lobby figures do.
+        AddLobby(body);
         switch (kind)
         {
             case SurvivorKind.Range or SurvivorKind.Revolver or SurvivorKind.ShotGun:
