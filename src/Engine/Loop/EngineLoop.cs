@@ -29,6 +29,7 @@ public sealed class EngineLoop
     {
         Clock = new GameClock();
         Scenes = new SceneManager();
+        Services = new SceneServices(this);
         Routines = new RoutineScheduler(Clock);
         Waits = new FrameWaits(Clock);
         Context = new MainThreadContext();
@@ -44,6 +45,8 @@ public sealed class EngineLoop
     public GameClock Clock { get; }
 
     public SceneManager Scenes { get; }
+
+    public SceneServices Services { get; }
 
     public MainThreadContext Context { get; }
 

@@ -4,7 +4,6 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Projectiles;
 using LastBasement.Game.Battle.Units;
 
@@ -59,7 +58,7 @@ public abstract class BulletAttackComponent : Behaviour, IAttack, IOnGetInfo, IG
 
     public void CreateTheBullet(Unit targetUnit, bool isCrit)
     {
-        var bullet = BattleCreateManager.Instance.CreatObjectPrefab(bulletName);
+        var bullet = PoolService.Spawn(bulletName);
         if (bullet?.GetComponent<Projectile>() is not { } projectile)
         {
             MissingBullet(bullet);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Physics;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services.Torva;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using LastBasement.Engine;
-using LastBasement.Game.Battle.Flow;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -15,7 +15,7 @@ public abstract class RegistryTargetSearch : Behaviour, IGetTarget
 {
     public Unit? GetTarget(UnitInfo unitInfo)
     {
-        if (unitInfo.battleTargetInfo.targets is not { } tags || !GameplayManager.TryGetInstance(out var director))
+        if (unitInfo.battleTargetInfo.targets is not { } tags || !SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             return null;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Framework;
 using LastBasement.Engine.Physics;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Components;
@@ -16,7 +16,7 @@ public sealed class UnitCapsuleQuery
     public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle)
     {
         _hits.Clear();
-        if (!GameplayManager.TryGetInstance(out var director))
+        if (!SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             return _hits;
         }

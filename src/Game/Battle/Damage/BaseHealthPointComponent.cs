@@ -1,6 +1,6 @@
 using LastBasement.Engine;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Components;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -134,7 +134,7 @@ public abstract class BaseHealthPointComponent : Behaviour, IDamageReceive, IOnG
 
     protected static void ShowNumber(Transform at, float value, DamageVisualEffectType effectType)
     {
-        if (BattleCreateManager.TryGetInstance(out var creator))
+        if (SceneServices.TryGetCurrent<IHitFeedback>(out var creator))
         {
             creator.CreateNumberPrefab(at, (int)value, effectType);
         }

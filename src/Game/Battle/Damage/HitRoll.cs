@@ -1,4 +1,4 @@
-using LastBasement.Game.Battle.Flow;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -12,7 +12,7 @@ public static class HitRoll
         {
             return true;
         }
-        if (BattleCreateManager.TryGetInstance(out var creator))
+        if (SceneServices.TryGetCurrent<IHitFeedback>(out var creator))
         {
             creator.CreateTextPrefab(receiver.BloodTrans);
         }

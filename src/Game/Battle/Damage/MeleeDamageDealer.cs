@@ -17,14 +17,14 @@ public class MeleeDamageDealer : DamageDealer
 
     public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        damageCurrent = originUnit?.UnitInfo.battleInfo.meleeDamage ?? 0f;
+        damageCurrent = damageInfo.battleInfo.meleeDamage;
         currentTarget = targetUnit;
         OpenWindow();
     }
 
     public override void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        var attack = originUnit?.UnitInfo.battleInfo ?? default;
+        var attack = damageInfo.battleInfo;
         damageCurrent = FormulaGlobal.CriticalDamage(attack.meleeDamage, attack.critDamage);
         currentTarget = targetUnit;
         OpenWindow();

@@ -14,13 +14,13 @@ public sealed class MeleeDamageDealerDraco : MeleeDamageDealer
 
     public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        damageCurrent = originUnit?.UnitInfo.battleInfo.meleeDamage ?? 0f;
+        damageCurrent = damageInfo.battleInfo.meleeDamage;
         StrikeAtOnce(targetUnit, DamageVisualEffectType.Normal);
     }
 
     public override void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        var attack = originUnit?.UnitInfo.battleInfo ?? default;
+        var attack = damageInfo.battleInfo;
         damageCurrent = FormulaGlobal.CriticalDamage(attack.meleeDamage, attack.critDamage);
         StrikeAtOnce(targetUnit, DamageVisualEffectType.Critical);
     }

@@ -23,7 +23,7 @@ public class RangeDamageAOEDealer : DamageDealer
     public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
         currentType = DamageVisualEffectType.NormalRanger;
-        damageCurrent = originUnit?.UnitInfo.battleInfo.rangeDamage ?? 0f;
+        damageCurrent = damageInfo.battleInfo.rangeDamage;
         currentTarget = targetUnit;
         OpenWindow();
     }
@@ -31,7 +31,7 @@ public class RangeDamageAOEDealer : DamageDealer
     public override void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
         currentType = DamageVisualEffectType.CriticalRanger;
-        var attack = originUnit?.UnitInfo.battleInfo ?? default;
+        var attack = damageInfo.battleInfo;
         damageCurrent = FormulaGlobal.CriticalDamage(attack.rangeDamage, attack.critDamage);
         currentTarget = targetUnit;
         OpenWindow();

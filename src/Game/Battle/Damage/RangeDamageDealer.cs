@@ -16,14 +16,14 @@ public sealed class RangeDamageDealer : DamageDealer
 
     public override void DealDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        damageCurrent = originUnit?.UnitInfo.battleInfo.rangeDamage ?? 0f;
+        damageCurrent = damageInfo.battleInfo.rangeDamage;
         currentTarget = targetUnit;
         OpenWindow();
     }
 
     public override void DealCriticalDamage(UnitInfo damageInfo, Unit? targetUnit)
     {
-        var attack = originUnit?.UnitInfo.battleInfo ?? default;
+        var attack = damageInfo.battleInfo;
         damageCurrent = FormulaGlobal.CriticalDamage(attack.rangeDamage, attack.critDamage);
         currentTarget = targetUnit;
         OpenWindow();

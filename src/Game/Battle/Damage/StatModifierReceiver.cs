@@ -1,5 +1,6 @@
 using System.Collections;
 using LastBasement.Engine;
+using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Units;
@@ -184,7 +185,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
             return;
         }
         playingEffectStats.Add(stat);
-        if (Flow.BattleCreateManager.TryGetInstance(out var creator))
+        if (SceneServices.TryGetCurrent<IHitFeedback>(out var creator))
         {
             creator.CreateStatEffectPrefab(Transform.Position, stat);
         }

@@ -1,4 +1,4 @@
-using LastBasement.Game.Battle.Flow;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Damage;
@@ -38,7 +38,7 @@ public abstract class UnitHealthComponent : BaseHealthPointComponent
 
     protected override void OnHitEffect(DamageType weaponAttackType)
     {
-        if (BattleCreateManager.TryGetInstance(out var creator))
+        if (SceneServices.TryGetCurrent<IHitFeedback>(out var creator))
         {
             creator.CreateBloodPrefab(BloodTrans, weaponAttackType);
         }
@@ -46,7 +46,7 @@ public abstract class UnitHealthComponent : BaseHealthPointComponent
 
     protected override void OnDeathEffect(DamageType weaponAttackType)
     {
-        if (BattleCreateManager.TryGetInstance(out var creator))
+        if (SceneServices.TryGetCurrent<IHitFeedback>(out var creator))
         {
             creator.CreateBloodOnDiePrefab(BloodTrans, weaponAttackType);
         }

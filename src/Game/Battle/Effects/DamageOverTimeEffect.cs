@@ -1,6 +1,6 @@
 using LastBasement.Engine;
+using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Effects;
@@ -43,7 +43,7 @@ public abstract class DamageOverTimeEffect : OverTimeEffect
             effectOnUnit.SetActive(true);
             return;
         }
-        if (DamageReceive is { } receiver && BattleCreateManager.TryGetInstance(out var creator) && creator.CreatObjectPrefab(VisualName) is { } visual)
+        if (DamageReceive is { } receiver && SceneServices.TryGetCurrent<IHitFeedback>(out var creator) && creator.CreatObjectPrefab(VisualName) is { } visual)
         {
             visual.Transform.SetParent(receiver.BloodTrans, keepWorldPosition: false);
             visual.Transform.LocalPosition = System.Numerics.Vector3.Zero;

@@ -18,7 +18,7 @@ namespace LastBasement.Game.Battle.Flow;
 /// The battle's factory: every unit is pulled from its pool, placed, tagged, registered, named and only then
 /// initialised. A failed pull creates nothing and costs nothing. Also the popups and the short hit effects.
 /// </summary>
-public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>
+public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>, IHitFeedback, IUnitSpawner
 {
     public const float RangeJitter = 0.3f;
     public const float EffectLifetime = 2f;
@@ -32,6 +32,12 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>
     public SceneObject? SpawnerZone;
     public int prespawnFlipInt;
     private readonly Dictionary<string, IFloatingPopup?> _popups = [];
+
+    public BattleCreateManager()
+    {
+        SceneServices.StoreCurrent<IHitFeedback>(this);
+        SceneServices.StoreCurrent<IUnitSpawner>(this);
+    }
 
     public string AddToDictionary(string unitName)
     {

@@ -13,17 +13,14 @@ public sealed class FinalWaveClock : Behaviour
 
     protected override void Start()
     {
-        _bus.Add(ObserverKey.TimeToFinalWaveCount, data =>
+        _bus.Add<int>(ObserverKey.TimeToFinalWaveCount, seconds =>
         {
-            if (data is int seconds)
-            {
-                var time = TimeSpan.FromSeconds(seconds);
-                Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1:D2}", time.Minutes, time.Seconds);
-            }
+            var time = TimeSpan.FromSeconds(seconds);
+            Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1:D2}", time.Minutes, time.Seconds);
         });
-        _bus.Add(ObserverKey.OnStartLevel, _ => Text = "");
-        _bus.Add(ObserverKey.OnQuitLevel, _ => Text = "");
-        _bus.Add(ObserverKey.OnRestartLevel, _ => Text = "");
+        _bus.Add(ObserverKey.OnStartLevel, () => Text = "");
+        _bus.Add(ObserverKey.OnQuitLevel, () => Text = "");
+        _bus.Add(ObserverKey.OnRestartLevel, () => Text = "");
     }
 
     protected override void OnDestroy() => _bus.RemoveAll();

@@ -17,7 +17,7 @@ namespace LastBasement.Game.Battle.Flow;
 /// dead units and props (each tag to list), the level timer and the end-of-level reports. Registry entries
 /// may point at destroyed objects: every sweep skips them.
 /// </summary>
-public sealed class GameplayManager : SceneSingleton<GameplayManager>
+public sealed class GameplayManager : SceneSingleton<GameplayManager>, IUnitRegistry
 {
     public const float DefaultRightBaseLimit = 6.5f;
     public const string HasLongestWinStreakKey = "has_longest_win_streak";
@@ -39,7 +39,13 @@ public sealed class GameplayManager : SceneSingleton<GameplayManager>
     public float RightBorderCam;
     private bool pendingWin;
 
+    public GameplayManager() => SceneServices.StoreCurrent<IUnitRegistry>(this);
+
     public BattleState CurrentBattleFieldState => CurrentBattleState;
+
+    Dictionary<string, List<Unit>> IUnitRegistry.UnitInGameDiction => UnitInGameDiction;
+
+    int? IUnitRegistry.Difficulty => currentChapterInfo?.difficulty;
 
     public static string FailCountKey(int level, int difficulty) => $"failed_time_of_level_{level}_{difficulty}";
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LastBasement.Engine;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Flow;
 

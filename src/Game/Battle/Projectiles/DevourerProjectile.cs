@@ -1,7 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 using DataType = LastBasement.Game.Core.Services.Enums.DataType;
 
@@ -41,7 +40,7 @@ public sealed class DevourerProjectile : Projectile
     protected override void OnArrived()
     {
         Release(damageModifierInfo, BombPool, isFlash: false, BombLifetime);
-        if (Release(poisonModifierInfo, ZonePool, isFlash: true, timeZoneExist) is { } zone && GameplayManager.TryGetInstance(out var director))
+        if (Release(poisonModifierInfo, ZonePool, isFlash: true, timeZoneExist) is { } zone && SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             director.AddObject(ZonePool, zone);
         }

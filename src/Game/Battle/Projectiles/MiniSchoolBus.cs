@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Framework;
 using LastBasement.Engine.Effects.Particles;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
@@ -96,10 +96,10 @@ public sealed class MiniSchoolBus : Projectile
 
     private IEnumerator Release()
     {
-        enemyId = ReleasedEnemyId(GameplayManager.TryGetInstance(out var director) ? director.currentChapterInfo?.difficulty : null, enemyId);
+        enemyId = ReleasedEnemyId(SceneServices.TryGetCurrent<IUnitRegistry>(out var director) ? director.Difficulty : null, enemyId);
         for (var i = 0; i < touchEnemyHit; i++)
         {
-            if (Utils.GetZombieInfoFromMasterData(enemyId, enemyLevel) is { } zombie && BattleCreateManager.TryGetInstance(out var creator))
+            if (Utils.GetZombieInfoFromMasterData(enemyId, enemyLevel) is { } zombie && SceneServices.TryGetCurrent<IUnitSpawner>(out var creator))
             {
                 creator.CreateZombie(zombie, spawnTrans?.Position ?? Transform.Position);
             }

@@ -4,7 +4,6 @@ using LastBasement.Engine;
 using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units.States;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -57,7 +56,7 @@ public abstract class SurvivorUnit : FieldUnit
         InitUnitSound();
         StartMachine<IdleState>(unitName, CreateStates());
         BindHealth(OnHealthPointUpdate, OnUnitDie);
-        if (GameplayManager.TryGetInstance(out var director))
+        if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             director.WakeAllZombieUp();
         }
@@ -171,7 +170,7 @@ public abstract class SurvivorUnit : FieldUnit
     {
         SceneObject.Tag = UnitTag.Zombie;
         UnitInfo.battleTargetInfo.targets = [UnitTag.Survivor, UnitTag.SurvivorBasement];
-        if (GameplayManager.TryGetInstance(out var director))
+        if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             director.ChangeSideSurvivorUnit(this);
         }
@@ -215,7 +214,7 @@ public abstract class SurvivorUnit : FieldUnit
 
     private IEnumerator Rising()
     {
-        if (GameplayManager.TryGetInstance(out var director))
+        if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             director.RemoveUnit(UnitTag.Survivor, this);
         }
@@ -230,7 +229,7 @@ public abstract class SurvivorUnit : FieldUnit
         }
         anim.SetEvent(AnimEvent.Dead, () =>
         {
-            if (BattleCreateManager.TryGetInstance(out var creator))
+            if (SceneServices.TryGetCurrent<IUnitSpawner>(out var creator))
             {
                 creator.BecomeZombie(UnitInfo.masterInfo.infectedZombieId, UnitInfo.masterInfo.level, Transform.Position + fixPosBecomeZombie);
             }

@@ -6,7 +6,6 @@ using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
-using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units.States;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -349,7 +348,7 @@ public class ZombieUnit : EnemyUnit
 
     private IEnumerator ZombieDied()
     {
-        if (GameplayManager.TryGetInstance(out var director))
+        if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             director.RemoveUnit(UnitTag.Zombie, this);
         }

@@ -1,6 +1,4 @@
-using LastBasement.Game.Core.Services.Torva;
-
-namespace LastBasement.Game.Battle.Flow;
+namespace LastBasement.Game.Core.Services.Torva;
 
 /// <summary>A listener's bus subscriptions, removed together with the same callbacks when it goes.</summary>
 public sealed class BusSubscriptions
@@ -12,6 +10,18 @@ public sealed class BusSubscriptions
         Observer.Instance.AddObserver(topic, callback);
         _entries.Add((topic, callback));
     }
+
+    /// <summary>A callback that ignores the payload.</summary>
+    public void Add(string topic, Action callback) => Add(topic, _ => callback());
+
+    /// <summary>A callback for payloads of one type; a notification carrying anything else is ignored.</summary>
+    public void Add<T>(string topic, Action<T> callback) => Add(topic, data =>
+    {
+        if (data is T payload)
+        {
+            callback(payload);
+        }
+    });
 
     public void RemoveAll()
     {

@@ -1,0 +1,52 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace LastBasement.Engine.Framework;
+
+/// <summary>
+/// One engine's scene services, looked up by the type (often an interface) their users know them by: the
+/// newest stored one wins, a destroyed one or one of another engine counts as none, and then the first found
+/// in the loaded scenes is stored. Nothing is created.
+/// </summary>
+public sealed class SceneServices(EngineLoop engine)
+{
+    private readonly Dictionary<Type, object> _stored = [];
+
+    /// <summary>The current engine's service of the type; none when no engine runs.</summary>
+    public static bool TryGetCurrent<T>([NotNullWhen(true)] out T? service) where T : class
+    {
+        if (EngineLoop.Current is { } engine)
+        {
+            return engine.Services.TryGet(out service);
+        }
+        service = null;
+        return false;
+    }
+
+    /// <summary>Stores the service under <typeparamref name="T"/> in the current engine, if one runs.</summary>
+    public static void StoreCurrent<T>(T service) where T : class => EngineLoop.Current?.Services.Store(service);
+
+    public void Store<T>(T service) where T : class => _stored[typeof(T)] = service;
+
+    public bool TryGet<T>([NotNullWhen(true)] out T? service) where T : class
+    {
+        if (_stored.TryGetValue(typeof(T), out var stored) && IsLive(stored))
+        {
+            service = (T)stored;
+            return true;
+        }
+        service = engine.Scenes.FindFirst<T>();
+        if (service is null)
+        {
+            _stored.Remove(typeof(T));
+            return false;
+        }
+        _stored[typeof(T)] = service;
+        return true;
+    }
+
+    private bool IsLive(object candidate) => candidate switch
+    {
+        Behaviour behaviour => behaviour.Exists() && behaviour.SceneObject.Engine == engine,
+        _ => candidate.Exists(),
+    };
+}

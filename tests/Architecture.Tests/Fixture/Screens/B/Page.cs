@@ -1,0 +1,3 @@
+namespace LastBasement.Architecture.Tests.Fixture.Screens.B;
+
+internal sealed class Page;

@@ -1,0 +1,3 @@
+namespace LastBasement.Architecture.Tests.Fixture.Screens;
+
+internal sealed class Shared;
