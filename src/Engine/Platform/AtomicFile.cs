@@ -13,13 +13,23 @@ public static class AtomicFile
     /// </summary>
     public static void WriteAllText(string path, string text, string? backupPath = null)
     {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            var bytes = Utf8NoBom.GetBytes(text);
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
-        }
+        WriteTemporary(path, text);
+        Publish(path, backupPath);
+    }
+
+    /// <summary>The first half of a write: the new text in "name.tmp", flushed to disk; the target is untouched.</summary>
+    public static void WriteTemporary(string path, string text)
+    {
+        using var stream = new FileStream(TemporaryOf(path), FileMode.Create, FileAccess.Write, FileShare.None);
+        var bytes = Utf8NoBom.GetBytes(text);
+        stream.Write(bytes, 0, bytes.Length);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The second half: renames "name.tmp" over the target, keeping the previous file as the backup when one is given.</summary>
+    public static void Publish(string path, string? backupPath = null)
+    {
+        var temp = TemporaryOf(path);
         if (backupPath is not null && File.Exists(path))
         {
             File.Replace(temp, path, backupPath, ignoreMetadataErrors: true);
@@ -29,4 +39,6 @@ public static class AtomicFile
             File.Move(temp, path, overwrite: true);
         }
     }
+
+    private static string TemporaryOf(string path) => path + ".tmp";
 }

@@ -185,9 +185,10 @@ public sealed class SaveLaunchTests : IDisposable
         Assert.Contains("\"Changed\"", File.ReadAllText(_f.DataFile("/UserStatusData.json")));
         Assert.Equal(saved, File.ReadAllText(path));
 
+        // The save's journal was written, so the next load completes that save: both files come from it.
         Directory.Delete(path + ".tmp");
         _f.LoadSaves();
-        Assert.Equal(30, UserStatus.Instance.GetGold());
+        Assert.Equal((999, "Changed"), (UserStatus.Instance.GetGold(), UserStatus.Instance.statusData.name));
     }
 
     [Fact]

@@ -13,12 +13,23 @@ internal static class SaveFile
     public static string BackupOf(string path) => path + ".bak";
 
     /// <summary>Writes the text; a failure is logged and reported as false.</summary>
-    public static bool Write(string path, string text)
+    public static bool Write(string path, string text) => WriteTemporary(path, text) && Publish(path);
+
+    /// <summary>The new text beside the file, flushed; a failure is logged and reported as false.</summary>
+    public static bool WriteTemporary(string path, string text) => Logged(path, () =>
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        AtomicFile.WriteTemporary(path, text);
+    });
+
+    /// <summary>Puts the text of <see cref="WriteTemporary"/> in place, the old file kept as the backup.</summary>
+    public static bool Publish(string path) => Logged(path, () => AtomicFile.Publish(path, BackupOf(path)));
+
+    private static bool Logged(string path, Action write)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.WriteAllText(path, text, BackupOf(path));
+            write();
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -69,7 +80,7 @@ internal static class SaveFile
     }
 
     /// <summary>Moves a damaged file to a new name beside it, so that no later save overwrites it.</summary>
-    private static string KeepAside(string path)
+    public static string KeepAside(string path)
     {
         var stamp = SaveDate.Now();
         var aside = $"{path}.damaged-{stamp}";

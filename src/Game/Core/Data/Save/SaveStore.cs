@@ -14,24 +14,16 @@ public abstract class SaveStore
     /// <summary>The records as the file's indented JSON text.</summary>
     public string? ToJson() => Records is null ? null : SaveJson.Serialize(Records);
 
+    /// <summary>The store's file in the data folder, for a store committed alongside the user files; none for the user files themselves.</summary>
+    public virtual string? FileName => null;
+
     /// <summary>Reads the file and applies the class's load rule: starting records when there are none, else its migration.</summary>
     public abstract void LoadData(string path);
 
-    public static bool SaveDataToFile(string jsonText, string path) => SaveDataToFiles(new[] { (path, jsonText) });
-
-    /// <summary>
-    /// Writes several files at once: each is logged in order, then all are written side by side (each one
-    /// crash-safe on its own) and all are done when this returns. False when any could not be written.
-    /// </summary>
-    public static bool SaveDataToFiles(IReadOnlyList<(string Path, string JsonText)> files)
+    public static bool SaveDataToFile(string jsonText, string path)
     {
-        foreach (var (path, _) in files)
-        {
-            Log.Info("Saving data to: {0}", path);
-        }
-        var written = new bool[files.Count];
-        Parallel.For(0, files.Count, i => written[i] = SaveFile.Write(files[i].Path, files[i].JsonText));
-        return written.All(w => w);
+        Log.Info("Saving data to: {0}", path);
+        return SaveFile.Write(path, jsonText);
     }
 
     /// <summary>The file's whole text, or empty text (with an error) when there is no file.</summary>
