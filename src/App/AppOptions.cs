@@ -34,6 +34,12 @@ public sealed record AppOptions
     /// <summary>In a direct battle, deploys survivors by itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A UI script file, or steps written inline and separated by ";".</summary>
+    public string? UiScript { get; init; }
+
+    /// <summary>Where the UI script's shots go; the data folder's screenshots/ when absent.</summary>
+    public string? Shots { get; init; }
+
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
@@ -53,6 +59,8 @@ public sealed record AppOptions
                 "--battle" => options with { Battle = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--difficulty" => options with { Difficulty = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--autoplay" => options with { Autoplay = true },
+                "--ui-script" => options with { UiScript = Value() },
+                "--shots" => options with { Shots = Value() },
                 _ => throw new ArgumentException($"Unknown option {args[i]}"),
             };
         }

@@ -1,7 +1,5 @@
 using LastBasement.App;
-using LastBasement.App.Battle;
-using LastBasement.App.Gallery;
-using LastBasement.App.Wiring;
+using LastBasement.App.UiScript;
 using LastBasement.Engine.Desktop;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
@@ -9,12 +7,7 @@ using LastBasement.Engine.Preferences;
 using LastBasement.Engine;
 using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
-using LastBasement.Game.Core.Sdk;
-using LastBasement.Game.Core.Sdk.Ads;
-using LastBasement.Game.Core.Sdk.Notifications;
-using LastBasement.Game.Core.Sdk.Presentation;
-using LastBasement.Game.Shell.Services;
-using LastBasement.Game.Shell.Startup;
+using LastBasement.Engine.UiScript;
 
 AppOptions options;
 try
@@ -24,7 +17,7 @@ try
 catch (Exception ex) when (ex is ArgumentException or FormatException)
 {
     Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay]]");
+    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay]] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]");
     return 2;
 }
 
@@ -38,36 +31,28 @@ if (options.Seed is { } seed)
     Rng.Seed(seed);
 }
 
-var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
+IReadOnlyList<UiScriptLine>? script = null;
+if (options.UiScript is { } steps)
+{
+    try
+    {
+        script = AppScript.Read(steps);
+    }
+    catch (UiScriptSyntaxException ex)
+    {
+        Log.Error("{0}", ex.Message);
+        return UiScriptRunner.FailureExitCode;
+    }
+}
 
+var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
+UiScriptInputSource? pointer = null;
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, engine =>
 {
-    if (options.Gallery)
+    var startupChain = GameLauncher.Start(options, sdk, engine);
+    if (script is not null && pointer is not null)
     {
-        GalleryScene.Register(options.GalleryShared);
-        Scenes.LoadAsync(GalleryScene.BuildIndex);
-        return;
+        var shots = options.Shots ?? Path.Combine(AppPaths.PersistentDataPath, "screenshots");
+        AppScript.Install(script, engine, pointer, AppServices.Current, shots, startupChain);
     }
-    if (options.Battle is { } stage)
-    {
-        BattleEntry.Register(stage, options.Difficulty, options.Autoplay);
-        Scenes.LoadAsync(BattleEntry.BuildIndex);
-        return;
-    }
-    SdkTickSystem.Install(engine.Loop, sdk);
-    var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
-    SdkPresentation.Build(sdk);
-    if (options.ShowRewarded)
-    {
-        var home = new SceneObject(nameof(Home));
-        Scenes.KeepAcrossLoads(home);
-        home.AddComponent<Home>().showRewardWhenReady = true;
-    }
-    var wiring = new ShellWiring();
-    GameScenes.Register(new StartupServices
-    {
-        Ads = new AdsStartup(ads),
-        Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
-    });
-    Scenes.LoadAsync(StartupScenes.Idle);
-});
+}, script is null ? null : host => pointer = new UiScriptInputSource(host));

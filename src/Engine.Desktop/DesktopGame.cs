@@ -1,3 +1,4 @@
+using LastBasement.Engine.Input;
 using LastBasement.Engine.Services;
 using LastBasement.Engine.Systems;
 
@@ -11,9 +12,12 @@ public static class DesktopGame
 {
     /// <summary>
     /// Opens the window, installs the services, lets <paramref name="start"/> register and load the scenes,
-    /// then runs until the window closes. Returns the process exit code: 1 when no window could be opened.
+    /// then runs until the window closes. <paramref name="wrapInput"/>, when given, puts a source of its own
+    /// around the window's mouse and keyboard. Returns the process exit code: 1 when no window could be
+    /// opened, else the code the run quit with.
     /// </summary>
-    public static int Run(DesktopWindowSettings settings, AppServices services, Action<EngineServices> start)
+    public static int Run(DesktopWindowSettings settings, AppServices services, Action<EngineServices> start,
+        Func<IInputSource, IInputSource>? wrapInput = null)
     {
         var loop = new EngineLoop();
         loop.MakeCurrent();
@@ -24,7 +28,7 @@ public static class DesktopGame
         }
         var engine = EngineServices.Install(loop, new EngineServicesOptions
         {
-            InputSource = window.InputSource,
+            InputSource = wrapInput is null ? window.InputSource : wrapInput(window.InputSource),
             AudioDevice = window.Audio,
             RenderBackend = window.Renderer,
         });
@@ -32,6 +36,6 @@ public static class DesktopGame
         start(engine);
         window.Run(loop.RunFrame);
         loop.Quit();
-        return 0;
+        return services.ExitCode;
     }
 }

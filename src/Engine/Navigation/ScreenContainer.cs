@@ -20,6 +20,12 @@ public abstract class ScreenContainer : Behaviour
     /// <summary>True from the moment a transition is requested until it has ended, the layout's load time included.</summary>
     public bool IsInTransition { get; private set; }
 
+    /// <summary>The screen on top: the last page or modal pushed (from the moment it joins the history), or the sheet shown.</summary>
+    public abstract NavigationScreen? Top { get; }
+
+    /// <summary>The live containers, in the order they woke.</summary>
+    internal static IReadOnlyList<ScreenContainer> All => Live;
+
     /// <summary>The first live container of type <typeparamref name="T"/> whose object has this name.</summary>
     protected static T? Find<T>(string name)
         where T : ScreenContainer =>

@@ -13,8 +13,12 @@ namespace LastBasement.Engine.Navigation;
 public sealed class SheetContainer : ScreenContainer
 {
     private readonly Dictionary<string, Sheet> _sheets = new(StringComparer.Ordinal);
+    private Sheet? _top;
 
     public string? ActiveSheetId { get; private set; }
+
+    /// <summary>The sheet shown, or being shown from its activation on.</summary>
+    public override NavigationScreen? Top => _top;
 
     /// <summary>The registered sheets by id.</summary>
     public IReadOnlyDictionary<string, Sheet> Sheets => _sheets;
@@ -73,6 +77,7 @@ public sealed class SheetContainer : ScreenContainer
             await current.SendWillExit();
         }
         next.SceneObject.SetActive(true);
+        _top = next;
         await next.SendWillEnter();
 
         var parts = new List<TransitionPart> { new(next.TransitionTarget, EnterAnimation ?? ScreenTransitionAnimation.Appear) };

@@ -29,6 +29,8 @@ public abstract class StackContainer<TScreen> : ScreenContainer
 
     private protected IReadOnlyList<TScreen> Screens => _screens;
 
+    public override NavigationScreen? Top => _screens.Count > 0 ? _screens[^1] : null;
+
     /// <summary>Whether a covered screen is deactivated (pages) or stays visible under the new one (modals).</summary>
     private protected abstract bool HidesCovered { get; }
 

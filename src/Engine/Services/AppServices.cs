@@ -59,18 +59,26 @@ public sealed class AppServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The process exit code the host returns once the run ends: the first quit's, 0 by default.</summary>
+    public int ExitCode { get; private set; }
+
     public static ScreenOrientation OrientationOf(int width, int height) =>
         width >= height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
 
     public bool OpenUrl(string? url) => _urls.Open(url);
 
-    public void Quit()
+    public void Quit() => Quit(0);
+
+    /// <summary>Ends the run with <paramref name="exitCode"/>; a later quit keeps the first one's code.</summary>
+    public void Quit(int exitCode)
     {
-        if (!QuitRequested)
+        if (QuitRequested)
         {
-            Log.Info("Quit requested");
+            return;
         }
+        Log.Info("Quit requested");
         QuitRequested = true;
+        ExitCode = exitCode;
     }
 
     /// <summary>Asks for the next frame to be saved as a PNG; the folder is created when needed.</summary>

@@ -25,11 +25,15 @@ public sealed class ApplicationCompositionRoot : Behaviour
 
     public ShellServices Services { get; set; } = new();
 
+    /// <summary>The navigation service, once the scene has started.</summary>
+    public ITransitionService? Service { get; private set; }
+
     protected override void Start()
     {
         AppServices.Current.TargetFrameRate = TargetFrameRate;
         var service = new TransitionService(Factories, Services);
         TransitionService.SetContainer(MainPageContainer, MainModalContainer, StageSelectModalContainer);
+        Service = service;
         service.ApplicationStarted();
     }
 }

@@ -1,0 +1,52 @@
+using LastBasement.App.Battle;
+using LastBasement.App.Gallery;
+using LastBasement.App.Wiring;
+using LastBasement.Engine;
+using LastBasement.Engine.Services.Sdk;
+using LastBasement.Engine.Systems;
+using LastBasement.Game.Core.Sdk;
+using LastBasement.Game.Core.Sdk.Ads;
+using LastBasement.Game.Core.Sdk.Notifications;
+using LastBasement.Game.Core.Sdk.Presentation;
+using LastBasement.Game.Shell.Services;
+using LastBasement.Game.Shell.Startup;
+
+namespace LastBasement.App;
+
+/// <summary>What a run opens: the widget gallery, a battle straight from the command line, or the start-up chain.</summary>
+internal static class GameLauncher
+{
+    /// <summary>Registers and loads the first scene; true when that is the start-up chain.</summary>
+    public static bool Start(AppOptions options, SdkStandIns sdk, EngineServices engine)
+    {
+        if (options.Gallery)
+        {
+            GalleryScene.Register(options.GalleryShared);
+            Scenes.LoadAsync(GalleryScene.BuildIndex);
+            return false;
+        }
+        if (options.Battle is { } stage)
+        {
+            BattleEntry.Register(stage, options.Difficulty, options.Autoplay);
+            Scenes.LoadAsync(BattleEntry.BuildIndex);
+            return false;
+        }
+        SdkTickSystem.Install(engine.Loop, sdk);
+        var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
+        SdkPresentation.Build(sdk);
+        if (options.ShowRewarded)
+        {
+            var home = new SceneObject(nameof(Home));
+            Scenes.KeepAcrossLoads(home);
+            home.AddComponent<Home>().showRewardWhenReady = true;
+        }
+        var wiring = new ShellWiring();
+        GameScenes.Register(new StartupServices
+        {
+            Ads = new AdsStartup(ads),
+            Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
+        });
+        Scenes.LoadAsync(StartupScenes.Idle);
+        return true;
+    }
+}
