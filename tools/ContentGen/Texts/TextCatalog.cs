@@ -94,12 +94,29 @@ internal static class TextCatalog
         add("tutorial_10", "Victory! Your first stage is cleared.", "¡Victoria! Has superado tu primera fase.");
         add("tutorial_33", "Well done! New survivors join as you clear stages.", "¡Bien hecho! Se unen supervivientes nuevos al superar fases.");
         add("tutorial_34", "Head back to the lobby to upgrade your survivors.", "Vuelve al refugio para mejorar a tus supervivientes.");
-        add("reset_on", "Resets in", "Se reinicia en");
-        add("next_reward_in", "Next reward in", "Siguiente recompensa en");
-        add("day", "Day", "Día");
+        add("reset_on", "Resets in {0}", "Se reinicia en {0}");
+        add("next_reward_in", "Next reward in {0}", "Siguiente recompensa en {0}");
+        add("day", "Day {0}", "Día {0}");
+        AddShopScreens(add);
         add("difficulty_1", "Normal", "Normal");
         add("difficulty_2", "Hard", "Difícil");
         add("difficulty_3", "Nightmare", "Pesadilla");
+    }
+
+    private static void AddShopScreens(Action<string, string, string> add)
+    {
+        add("item_receive_title", "You Received", "Has recibido");
+        add("item_receive_confirm", "Great!", "¡Genial!");
+        add("community_title", "Community", "Comunidad");
+        add("community_caption", "Join us and collect a gift for each link", "Únete y recoge un regalo por cada enlace");
+        add("community_chat", "Chat server", "Servidor de chat");
+        add("community_page", "Social page", "Página social");
+        add("community_group", "Survivor group", "Grupo de supervivientes");
+        add("daily_support_title", "Daily Support", "Apoyo diario");
+        add("daily_support_caption", "Watch an ad to claim the next supply drop", "Mira un anuncio para recoger el siguiente envío");
+        add("daily_support_watch", "Watch", "Ver");
+        add("new_commander_title", "New Commander", "Nuevo comandante");
+        add("tap_to_continue", "Tap to continue", "Toca para continuar");
     }
 
     private static void AddSurvivors(Action<string, string, string> add)

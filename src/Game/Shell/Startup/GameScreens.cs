@@ -1,5 +1,9 @@
 using LastBasement.Engine;
 using LastBasement.Game.Screens.Campaign.Loading;
+using LastBasement.Game.Screens.Shop.Community;
+using LastBasement.Game.Screens.Shop.DailySupport;
+using LastBasement.Game.Screens.Shop.ItemReceive;
+using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Shell.Navigation;
 using LastBasement.Game.Shell.Widgets;
 
@@ -14,12 +18,20 @@ public static class GameScreens
     public static ScreenFactories Factories() => new()
     {
         LoadingPage = new LoadingPagePresenterFactory(),
+        NewCommanderPage = new NewCommanderPagePresenterFactory(),
+        ItemReceiveModal = new ItemReceiveModalPresenterFactory(),
+        DailySupportModal = new DailySupportModalPresenterFactory(),
+        CommunityModal = new CommunityModalPresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
     public static void RegisterLayouts()
     {
         LoadingPageLayout.Register();
+        NewCommanderPageLayout.Register();
+        ItemReceiveModalLayout.Register();
+        DailySupportModalLayout.Register();
+        CommunityModalLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
     }
 }

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Shop.Community;
+
+public interface ICommunityModalState
+{
+    void InvokeReturnButtonClicked();
+}

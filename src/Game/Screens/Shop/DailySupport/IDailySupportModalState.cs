@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Shop.DailySupport;
+
+public interface IDailySupportModalState
+{
+    void InvokeCloseButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Shop.ItemReceive;
+
+public interface IItemReceiveModalState
+{
+    void InvokeConfirmButtonClicked();
+}
