@@ -50,16 +50,31 @@ internal static class SaveFile
         {
             if (SaveJson.TryParse<TPayload>(text, out var payload, out var error))
             {
-                return payload;
+                // An empty list would reset the records: with records in the backup, it is damage, not a state.
+                if (payload is not System.Collections.ICollection { Count: 0 } || !BackupHoldsRecords(path))
+                {
+                    return payload;
+                }
+                error = "it holds no records, but its backup does";
             }
             Log.Error("Save file {0} could not be read ({1}); it is kept as {2}", path, error, KeepAside(path));
         }
-        else if (!File.Exists(BackupOf(path)))
+        else
         {
-            return null;
+            if (File.Exists(path))
+            {
+                // Kept aside too, so that the next save does not turn the blank file into the backup.
+                Log.Error("Save file {0} is blank; it is kept as {1}", path, KeepAside(path));
+            }
+            if (!File.Exists(BackupOf(path)))
+            {
+                return null;
+            }
         }
         return ReadBackup<TPayload>(path);
     }
+
+    private static bool BackupHoldsRecords(string path) => File.Exists(BackupOf(path)) && SaveJson.IsNonEmptyList(File.ReadAllText(BackupOf(path)));
 
     private static TPayload? ReadBackup<TPayload>(string path)
         where TPayload : class

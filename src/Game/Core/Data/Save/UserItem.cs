@@ -30,6 +30,9 @@ public sealed class UserItem : User<UserItem>
         }
         itemDataList = records;
         highestIndex = records.Max(r => r.id);
+        RecordSync.WarnOutOfRange(path,
+            RecordSync.Unknown(records, r => r.itemId, id => ItemMaster.Instance.GetById(id) is not null, "item ids"),
+            RecordSync.NegativeAsZero(records, r => r.amount, r => r.amount = 0, r => r.itemId, "amounts of items"));
         RecordSync.AddMissing(ItemMaster.Instance.GetAllItem(), r => r.id, itemDataList, r => r.itemId, r => AddNewItem(r.id));
     }
 

@@ -22,6 +22,9 @@ public sealed class UserSurvivor : User<UserSurvivor>
             return;
         }
         survivorDataList = records;
+        RecordSync.WarnOutOfRange(path,
+            RecordSync.Unknown(records, r => r.survivorId, id => SurvivorMaster.Instance.GetBySurvivorId(id) is not null, "survivor ids"),
+            RecordSync.NegativeAsZero(records, r => r.killmarkCount, r => r.killmarkCount = 0, r => r.survivorId, "kill marks of survivors"));
         RecordSync.AddMissing(SurvivorMaster.Instance.Rows, r => r.survivorId, survivorDataList, r => r.survivorId, r => AddNewSurvivor(r.survivorId));
         foreach (var row in SurvivorMaster.Instance.Rows)
         {
