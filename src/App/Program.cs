@@ -8,6 +8,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.UiScript;
+using LastBasement.Game.Core;
 
 AppOptions options;
 try
@@ -21,6 +22,7 @@ catch (Exception ex) when (ex is ArgumentException or FormatException)
     return 2;
 }
 
+GameContext.Current = new GameContext();
 AppPaths.OverrideDataPath(options.DataDir);
 Log.AddSink(new ConsoleLogSink());
 using var fileLog = new RollingFileLogSink(Path.Combine(AppPaths.PersistentDataPath, "logs"));

@@ -9,7 +9,7 @@ namespace LastBasement.Engine.Framework;
 /// </summary>
 public sealed class SceneServices(EngineLoop engine)
 {
-    private readonly Dictionary<Type, object> _stored = [];
+    private readonly TypedStore _stored = new();
 
     /// <summary>The current engine's service of the type; none when no engine runs.</summary>
     public static bool TryGetCurrent<T>([NotNullWhen(true)] out T? service) where T : class
@@ -25,23 +25,18 @@ public sealed class SceneServices(EngineLoop engine)
     /// <summary>Stores the service under <typeparamref name="T"/> in the current engine, if one runs.</summary>
     public static void StoreCurrent<T>(T service) where T : class => EngineLoop.Current?.Services.Store(service);
 
-    public void Store<T>(T service) where T : class => _stored[typeof(T)] = service;
+    public void Store<T>(T service) where T : class => _stored.Set(service);
 
     public bool TryGet<T>([NotNullWhen(true)] out T? service) where T : class
     {
-        if (_stored.TryGetValue(typeof(T), out var stored) && IsLive(stored))
+        service = _stored.Get<T>();
+        if (service is not null && IsLive(service))
         {
-            service = (T)stored;
             return true;
         }
         service = engine.Scenes.FindFirst<T>();
-        if (service is null)
-        {
-            _stored.Remove(typeof(T));
-            return false;
-        }
-        _stored[typeof(T)] = service;
-        return true;
+        _stored.Set(service);
+        return service is not null;
     }
 
     private bool IsLive(object candidate) => candidate switch

@@ -4,7 +4,5 @@ namespace LastBasement.Game.Core.Data.Save;
 public abstract class Local<T> : SaveStore
     where T : Local<T>, new()
 {
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameContext.Current.Singletons.GetOrNew<T>();
 }

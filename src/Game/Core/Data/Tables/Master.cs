@@ -7,9 +7,7 @@ namespace LastBasement.Game.Core.Data.Tables;
 public abstract class Master<T> : IMasterTable
     where T : Master<T>, new()
 {
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameContext.Current.Singletons.GetOrNew<T>();
 
     public abstract void LoadData(string path);
 

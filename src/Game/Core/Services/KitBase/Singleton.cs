@@ -12,8 +12,6 @@ namespace LastBasement.Game.Core.Services.KitBase;
 public abstract class Singleton<T> : Behaviour
     where T : Singleton<T>
 {
-    private static T? instance;
-
     /// <summary>Set on the scene object: the stored copy survives scene loads.</summary>
     public bool dontDestroyOnLoad;
 
@@ -21,9 +19,11 @@ public abstract class Singleton<T> : Behaviour
     {
         get
         {
+            var instance = Stored;
             if (!instance.Exists())
             {
                 instance = Scenes.FindFirst<T>();
+                Stored = instance;
                 if (instance is null)
                 {
                     Log.Warning("[SINGLETON] The class {0} could not be found in the scene!", typeof(T).Name);
@@ -33,15 +33,22 @@ public abstract class Singleton<T> : Behaviour
         }
     }
 
+    private static T? Stored
+    {
+        get => GameContext.Current.Singletons.Get<T>();
+        set => GameContext.Current.Singletons.Set(value);
+    }
+
     protected override void Awake()
     {
+        var instance = Stored;
         if (!instance.Exists())
         {
             if (dontDestroyOnLoad)
             {
                 Scenes.KeepAcrossLoads(SceneObject);
             }
-            instance = (T)this;
+            Stored = (T)this;
         }
         else if (!ReferenceEquals(instance, this))
         {
@@ -50,5 +57,5 @@ public abstract class Singleton<T> : Behaviour
         }
     }
 
-    protected sealed override void OnDestroy() => instance = null;
+    protected sealed override void OnDestroy() => Stored = null;
 }

@@ -10,18 +10,22 @@ namespace LastBasement.Game.Core.Services.Singletons;
 public abstract class SingletonMono<T> : Behaviour
     where T : SingletonMono<T>
 {
-    private static T? _instance;
-
     /// <summary>The stored component, or nothing.</summary>
-    public static T? Instance => _instance.Exists() ? _instance : null;
+    public static T? Instance => Stored.Exists() ? Stored : null;
+
+    private static T? Stored
+    {
+        get => GameContext.Current.Singletons.Get<T>();
+        set => GameContext.Current.Singletons.Set(value);
+    }
 
     protected override void Awake()
     {
-        if (!_instance.Exists())
+        if (!Stored.Exists())
         {
-            _instance = (T)this;
+            Stored = (T)this;
         }
-        else if (!ReferenceEquals(_instance, this))
+        else if (!ReferenceEquals(Stored, this))
         {
             SceneObject.Destroy(SceneObject);
         }
@@ -29,9 +33,9 @@ public abstract class SingletonMono<T> : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Stored, this))
         {
-            _instance = null;
+            Stored = null;
         }
     }
 }

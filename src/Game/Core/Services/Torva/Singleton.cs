@@ -4,7 +4,5 @@ namespace LastBasement.Game.Core.Services.Torva;
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameContext.Current.Singletons.GetOrNew<T>();
 }

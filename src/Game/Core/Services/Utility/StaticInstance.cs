@@ -10,16 +10,20 @@ namespace LastBasement.Game.Core.Services.Utility;
 public abstract class StaticInstance<T> : Behaviour
     where T : StaticInstance<T>
 {
-    private static T? stored;
-
     /// <summary>The stored component, or nothing.</summary>
-    public static T? Instance => stored.Exists() ? stored : null;
+    public static T? Instance => Stored.Exists() ? Stored : null;
 
-    protected override void Awake() => stored = (T)this;
+    private static T? Stored
+    {
+        get => GameContext.Current.Singletons.Get<T>();
+        set => GameContext.Current.Singletons.Set(value);
+    }
+
+    protected override void Awake() => Stored = (T)this;
 
     protected override void OnApplicationQuit()
     {
-        stored = null;
+        Stored = null;
         SceneObject.Destroy(SceneObject);
     }
 }
