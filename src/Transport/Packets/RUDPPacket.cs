@@ -24,6 +24,9 @@ public class RUDPPacket
     public RUDPPacketFlags Flags;
     public byte[]? Data;
 
+    /// <summary>Set by a receiver that took the packet's sequence number but will not deliver it.</summary>
+    internal bool Refused;
+
     /// <summary>The data datagram of this packet, tagged with <paramref name="header"/>.</summary>
     public byte[] ToByteArray(byte[] header)
     {

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using System.Net;
 
 namespace LastBasement.Transport.Reliable;
 
-/// <summary>The peer records of one connection, keyed by endpoint, under one lock, with a size cap.</summary>
+/// <summary>The peer records of one connection, keyed by endpoint, under one lock, with size caps.</summary>
 internal sealed class PeerTable
 {
     private readonly Dictionary<IPEndPoint, RUDPConnectionData> _peers = [];
@@ -32,38 +31,59 @@ internal sealed class PeerTable
     }
 
     /// <summary>
-    /// Puts a fresh record in place of any old one. When the table is full the longest-idle record makes room,
-    /// but only if it has been idle for <paramref name="idleTimeout"/>; otherwise nothing is added.
+    /// Puts a fresh, not yet established record in place of any old one. Records still in their handshake are
+    /// capped on their own: the oldest of them makes room. When the whole table is full the longest-idle record
+    /// makes room, but only if it was last heard at or before <paramref name="idleBefore"/>; otherwise nothing is
+    /// added. Records pushed out are returned, for their owner to release.
     /// </summary>
-    public bool TryPut(RUDPConnectionData record, int maxPeers, TimeSpan idleTimeout, Action<RUDPConnectionData> created)
+    public bool TryPut(RUDPConnectionData record, PeerLimits limits, long idleBefore, Action<RUDPConnectionData> created,
+        List<RUDPConnectionData> pushedOut)
     {
         lock (_peers)
         {
-            if (!_peers.ContainsKey(record.EndPoint) && _peers.Count >= maxPeers && !EvictIdle(idleTimeout)) return false;
+            if (_peers.Remove(record.EndPoint, out var replaced)) pushedOut.Add(replaced);
+            else if (HalfOpen() is { Count: var count, Oldest: { } oldest } && count >= limits.MaxHalfOpen) Evict(oldest, pushedOut);
+            else if (_peers.Count >= limits.MaxPeers && !EvictIdle(idleBefore, pushedOut)) return false;
             _peers[record.EndPoint] = record;
             created(record);
             return true;
         }
     }
 
-    private bool EvictIdle(TimeSpan idleTimeout)
+    private (int Count, RUDPConnectionData? Oldest) HalfOpen()
+    {
+        var count = 0;
+        RUDPConnectionData? oldest = null;
+        foreach (var record in _peers.Values)
+        {
+            if (record.Established) continue;
+            count++;
+            if (oldest is null || record.CreatedAt < oldest.CreatedAt) oldest = record;
+        }
+        return (count, oldest);
+    }
+
+    private bool EvictIdle(long idleBefore, List<RUDPConnectionData> pushedOut)
     {
         RUDPConnectionData? idlest = null;
         foreach (var record in _peers.Values)
             if (idlest is null || record.LastHeard < idlest.LastHeard) idlest = record;
-        if (idlest is null || Stopwatch.GetElapsedTime(idlest.LastHeard) < idleTimeout) return false;
-        _peers.Remove(idlest.EndPoint);
+        if (idlest is null || idlest.LastHeard > idleBefore) return false;
+        Evict(idlest, pushedOut);
         return true;
     }
 
+    private void Evict(RUDPConnectionData record, List<RUDPConnectionData> pushedOut)
+    {
+        _peers.Remove(record.EndPoint);
+        pushedOut.Add(record);
+    }
+
     /// <summary>Removes the record, unless a newer one has already taken its endpoint.</summary>
-    public void Remove(RUDPConnectionData record)
+    public bool Remove(RUDPConnectionData record)
     {
         lock (_peers)
-        {
-            if (_peers.TryGetValue(record.EndPoint, out var current) && ReferenceEquals(current, record))
-                _peers.Remove(record.EndPoint);
-        }
+            return _peers.TryGetValue(record.EndPoint, out var current) && ReferenceEquals(current, record) && _peers.Remove(record.EndPoint);
     }
 
     public RUDPConnectionData[] Snapshot()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using LastBasement.Transport.Packets;
 
@@ -8,11 +9,13 @@ namespace LastBasement.Transport.Reliable;
 /// endpoint. Messages arrive whole and in send order through events raised on the connection's receive thread.
 /// </summary>
 /// <remarks>
-/// Unacknowledged packets are resent from the receive thread's 10 ms pass once their timer runs out
-/// (<see cref="RetransmitTimeout"/>, doubling up to <see cref="MaxRetransmitTimeout"/>) and also ahead of any new
-/// packet to the same peer. After <see cref="MaxRetransmissions"/> resends of one packet the peer is given up:
-/// its pending packets are dropped and <see cref="OnClientDisconnect"/> is raised. Sequence numbers wrap past
-/// int.MaxValue and are compared by distance, so the link keeps working when they do.
+/// Packets go out within a send window (<see cref="SendWindow"/>) that the receiver always has room for; messages
+/// beyond it wait in a bounded send queue, and <see cref="Send(IPEndPoint, RUDPPacketType, RUDPPacketFlags, byte[], int[])"/>
+/// refuses when that is full. Unacknowledged packets are resent when their timer runs out (a timeout from measured
+/// round trips, doubling per resend up to <see cref="MaxRetransmitTimeout"/>), when packets sent after them have been
+/// acknowledged, and ahead of any new packet to the same peer. A peer that makes no progress for
+/// <see cref="GiveUpTimeout"/> is given up on both sides: <see cref="OnClientDisconnect"/> is raised and later sends
+/// to it are refused. Sequence numbers wrap past int.MaxValue and are compared by distance.
 /// </remarks>
 public partial class RUDPConnection : RUDPSocket
 {
@@ -20,9 +23,15 @@ public partial class RUDPConnection : RUDPSocket
     private readonly object _debugMutex = new();
     private readonly byte[] _packetHeader = [0xDE, 0xAD, 0xBE, 0xEF];
     private readonly byte[] _internalHeader = [0xFA, 0xCE, 0xFE, 0xED];
+    private readonly AutoResetEvent _wake = new(false);
+    private readonly ConcurrentQueue<RUDPConnectionData> _lost = new();
     private volatile bool _isAlive;
     private volatile int _state = (int)ConnectionState.CLOSED;
     private Thread? _thRecv;
+    private long _queuedBytes;
+    private int _sendQueueLength;
+    private TimeSpan _receiveInterval = TimeSpan.FromMilliseconds(10);
+    private TimeSpan? _minRetransmitTimeout;
 
     /// <summary>Raised on a server after it has answered a client's handshake packet.</summary>
     public event dlgEventConnection? OnClientConnect;
@@ -33,7 +42,7 @@ public partial class RUDPConnection : RUDPSocket
     /// <summary>Raised for every delivered message.</summary>
     public event dlgEventUserData? OnPacketReceived;
 
-    /// <summary>Raised when a peer stopped acknowledging after every retry and was given up.</summary>
+    /// <summary>Raised on the receive thread when a peer's session was given up: by this end, or by the peer telling us.</summary>
     public event dlgEventConnection? OnClientDisconnect;
 
     public bool IsServer { get; private set; }
@@ -68,22 +77,68 @@ public partial class RUDPConnection : RUDPSocket
     /// <summary>Payload bytes held back per peer while a missing packet blocks delivery.</summary>
     public int MaxQueuedBytes { get; set; } = 2 << 20;
 
+    /// <summary>Payload bytes held back across all peers; with many peers parked behind holes, this is what they may pin.</summary>
+    public long MaxTotalQueuedBytes { get; set; } = 64 << 20;
+
+    /// <summary>
+    /// Packets in flight to one peer, counted from the oldest unacknowledged one. At most <see cref="ReceiveWindow"/>
+    /// and, at the part size, well under <see cref="MaxQueuedBytes"/>, so a receiver like this one never refuses
+    /// in-window data for lack of room.
+    /// </summary>
+    public int SendWindow { get; set; } = 1024;
+
+    /// <summary>Packets waiting for room in the send window, across all peers.</summary>
+    public int SendQueueLength => Volatile.Read(ref _sendQueueLength);
+
+    /// <summary>The most packets the send queue holds; a message that would pass it is refused.</summary>
+    public int MaxSendQueue { get; set; } = 16384;
+
     /// <summary>Largest number of peer records on a server.</summary>
     public int MaxPeers { get; set; } = 1024;
+
+    /// <summary>Peer records on a server whose handshake reply is not yet acknowledged; the oldest makes room for a new one.</summary>
+    public int MaxHalfOpen { get; set; } = 64;
+
+    /// <summary>A record whose handshake is not completed within this is dropped.</summary>
+    public TimeSpan HalfOpenTimeout { get; set; } = TimeSpan.FromSeconds(2);
 
     /// <summary>When the peer table is full, a record quiet for this long makes room for a new client.</summary>
     public TimeSpan PeerIdleTimeout { get; set; } = TimeSpan.FromSeconds(60);
 
-    /// <summary>Wait before the first resend of an unacknowledged packet.</summary>
+    /// <summary>Wait before the first resend while no round trip to the peer has been measured.</summary>
     public TimeSpan RetransmitTimeout { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The measured timeout never drops below this; by default a few receive passes.</summary>
+    public TimeSpan MinRetransmitTimeout
+    {
+        get => _minRetransmitTimeout ?? ReceiveInterval * 3;
+        set => _minRetransmitTimeout = value;
+    }
 
     /// <summary>The doubled wait between resends stops growing here.</summary>
     public TimeSpan MaxRetransmitTimeout { get; set; } = TimeSpan.FromSeconds(8);
 
-    /// <summary>Resends of one packet before its peer is given up.</summary>
-    public int MaxRetransmissions { get; set; } = 10;
+    /// <summary>
+    /// A peer is given up when its oldest unacknowledged packet, or the packet its delivery waits for, has not
+    /// moved on for this long.
+    /// </summary>
+    public TimeSpan GiveUpTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Longest wait of the receive thread between passes (1 ms at least); it wakes sooner when data arrives.</summary>
+    public TimeSpan ReceiveInterval
+    {
+        get => _receiveInterval;
+        set => _receiveInterval = value < TimeSpan.FromMilliseconds(1) ? TimeSpan.FromMilliseconds(1) : value;
+    }
+
+    /// <summary>The time source of every timer; tests put a clock they advance by hand here.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     private int PartSize => (int)(MTU * 0.8);
+
+    private long Now => Clock.GetTimestamp();
+
+    private long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Clock.TimestampFrequency);
 
     private int MaxParts => Math.Min(ReceiveWindow - 1, (MaxMessageSize + PartSize - 1) / PartSize);
 
@@ -125,7 +180,7 @@ public partial class RUDPConnection : RUDPSocket
         while (_isAlive)
         {
             ProcessRecvQueue();
-            Thread.Sleep(10);
+            _wake.WaitOne(ReceiveInterval);
         }
     }
 
@@ -137,6 +192,7 @@ public partial class RUDPConnection : RUDPSocket
     {
         State = ConnectionState.CLOSING;
         _isAlive = false;
+        _wake.Set();
         CloseSocket();
         var thread = _thRecv;
         if (thread is { IsAlive: true } && thread != Thread.CurrentThread) thread.Join();
@@ -144,6 +200,8 @@ public partial class RUDPConnection : RUDPSocket
     }
 
     internal int PeerCount => _sequences.Count;
+
+    internal long QueuedBytes => Interlocked.Read(ref _queuedBytes);
 
     internal bool TryGetPeer(IPEndPoint endPoint, out RUDPConnectionData record) => _sequences.TryGet(endPoint, out record);
 
@@ -154,8 +212,8 @@ public partial class RUDPConnection : RUDPSocket
         _sequences.GetOrAdd(endPoint, () => NewRecord(endPoint), LogNewSequence);
 
     private RUDPConnectionData NewRecord(IPEndPoint endPoint) => IsServer
-        ? new RUDPConnectionData(endPoint, ServerStartSequence, ClientStartSequence)
-        : new RUDPConnectionData(endPoint, ClientStartSequence, ServerStartSequence);
+        ? new RUDPConnectionData(endPoint, ServerStartSequence, ClientStartSequence, Now)
+        : new RUDPConnectionData(endPoint, ClientStartSequence, ServerStartSequence, Now);
 
     private void LogNewSequence(RUDPConnectionData record) => Debug("NEW SEQUENCE: {0}", record);
 

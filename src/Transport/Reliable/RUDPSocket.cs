@@ -18,11 +18,15 @@ public class RUDPSocket
     protected Socket? _socket;
     private readonly StateObject state;
     private volatile bool _closed;
+    private long _handled;
 
     public IPEndPoint? LocalEndPoint { get; protected set; }
     public IPEndPoint? RemoteEndPoint { get; protected set; }
 
     public RUDPSocket() => state = new StateObject(OnReceiveCompleted);
+
+    /// <summary>Datagrams taken from the socket and fully handled, replies included; lets a driver wait until it is idle.</summary>
+    internal long DatagramsHandled => Interlocked.Read(ref _handled);
 
     /// <summary>Called with every error the socket layer catches.</summary>
     protected virtual void SocketError(Exception ex) { }
@@ -162,6 +166,10 @@ public class RUDPSocket
         catch (Exception ex)
         {
             ReportError(ex);
+        }
+        finally
+        {
+            Interlocked.Increment(ref _handled);
         }
     }
 

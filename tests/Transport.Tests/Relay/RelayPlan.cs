@@ -9,10 +9,21 @@ internal sealed class RelayPlan
     public RelayPlan On(RelayDirection direction, DatagramKind kind, int key, RelayAction action, int occurrence = 1) =>
         When(d => d.Direction == direction && d.Kind == kind && d.Key == key && d.Occurrence == occurrence, action);
 
-    public RelayPlan When(Func<RelayDatagram, bool> match, RelayAction action)
+    public RelayPlan When(Func<RelayDatagram, bool> match, RelayAction action) => When(d => match(d) ? action : null);
+
+    /// <summary>A rule that picks its action when it sees the datagram, or passes it on with null.</summary>
+    public RelayPlan When(Func<RelayDatagram, RelayAction?> rule)
     {
-        _rules.Add(d => match(d) ? action : null);
+        _rules.Add(rule);
         return this;
+    }
+
+    /// <summary>Drops a seeded share of the datagrams in each direction that no earlier rule took.</summary>
+    public RelayPlan Losing(double share, int seed)
+    {
+        var toTarget = new Random(seed);
+        var toClient = new Random(seed + 1);
+        return When(d => (d.Direction == RelayDirection.ToTarget ? toTarget : toClient).NextDouble() < share, RelayAction.Drop);
     }
 
     public RelayAction Decide(RelayDatagram datagram)

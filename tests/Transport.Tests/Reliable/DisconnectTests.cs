@@ -61,7 +61,7 @@ public class DisconnectTests
         {
             c.RetransmitTimeout = TimeSpan.FromMilliseconds(30);
             c.MaxRetransmitTimeout = TimeSpan.FromMilliseconds(60);
-            c.MaxRetransmissions = 3;
+            c.GiveUpTimeout = TimeSpan.FromMilliseconds(300);
         });
         link.WaitConnected();
         link.WaitSettled();

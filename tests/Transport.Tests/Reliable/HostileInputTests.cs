@@ -78,8 +78,6 @@ public sealed class HostileInputTests : IDisposable
 
     public static TheoryData<string, byte[]> ClientDatagrams() => new()
     {
-        { "negative part count", RawPeer.Data(101, qty: -1, data: [1]) },
-        { "huge part count", RawPeer.Data(101, qty: int.MaxValue, data: [1]) },
         { "sequence far ahead", RawPeer.Data(101 + 100_000, data: [1]) },
         { "sequence at the window's end", RawPeer.Data(101 + 4096, data: [1]) },
         { "sequence far behind", RawPeer.Data(101 - 100_000, data: [1]) },
@@ -100,6 +98,24 @@ public sealed class HostileInputTests : IDisposable
         Assert.Equal(0, record.ReceivedCount);
         Assert.Equal(0, _server.Errors);
         AssertStillDelivers();
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(4096)]
+    public void A_record_with_a_bad_part_count_takes_its_sequence_number_and_later_messages_follow(int qty)
+    {
+        using var peer = OpenedPeer();
+        peer.SendData(101, id: 1, qty: qty, data: [1]);
+        Assert.True(peer.Expect(RudpAck, 101, Reply));
+        peer.SendData(102, id: 2, data: "next"u8.ToArray());
+        Assert.True(peer.Expect(RudpAck, 102, Reply));
+        Wait.Until(() => _inbox.Packets.Length == 1, "the next message");
+        Assert.Equal(["next"], _inbox.Messages.Select(Encoding.ASCII.GetString));
+        Assert.True(_server.TryGetPeer(peer.EndPoint, out var record));
+        Wait.Until(() => record.ReceivedCount == 0, "an empty queue");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LastBasement.Transport.Packets;
 using LastBasement.Transport.Reliable;
 using LastBasement.Transport.Tests.Relay;
@@ -72,22 +71,22 @@ public class LossTests
     public void Resends_back_off_and_a_silent_peer_is_given_up()
     {
         var plan = new RelayPlan().When(d => d is { Direction: ToTarget, Kind: RudpData, Key: > 100 }, RelayAction.Drop);
-        using var link = new RudpLink(plan, c =>
+        using var link = new SteppedLink(plan, c =>
         {
             c.RetransmitTimeout = TimeSpan.FromMilliseconds(40);
+            c.MinRetransmitTimeout = TimeSpan.FromMilliseconds(40);
             c.MaxRetransmitTimeout = TimeSpan.FromMilliseconds(160);
-            c.MaxRetransmissions = 4;
+            c.GiveUpTimeout = TimeSpan.FromMilliseconds(600);
         });
-        link.WaitConnected();
+        Assert.True(link.RunUntil(() => link.Client.State == ConnectionState.OPEN, TimeSpan.FromSeconds(1)));
         link.Client.Send("never acknowledged");
-        Wait.Until(() => link.Client.State == ConnectionState.BROKEN, "the client to give up", TimeSpan.FromSeconds(4));
+        Assert.True(link.RunUntil(() => link.Client.State == ConnectionState.BROKEN, TimeSpan.FromSeconds(2)));
         Assert.Equal([$"connected {link.Client.RemoteEndPoint}", $"disconnect {link.Client.RemoteEndPoint}"], link.ClientInbox.Connections);
-        Assert.Equal(0, link.ClientPending);
+        Assert.Equal(0, link.ClientRecord().PendingCount);
         var copies = link.Relay.Seen.Where(d => d is { Direction: ToTarget, Kind: RudpData, Key: 101 }).ToArray();
-        Assert.Equal(5, copies.Length);
-        // The timer never fires early, so each gap is at least the doubled wait, capped.
-        var gaps = copies.Zip(copies.Skip(1), (a, b) => Stopwatch.GetElapsedTime(a.At, b.At).TotalMilliseconds).ToArray();
-        Assert.All(gaps.Zip([40.0, 80, 160, 160]), g => Assert.True(g.First >= g.Second - 5, $"gaps {string.Join(", ", gaps)}"));
+        // The doubled wait, capped; the give-up comes before a sixth copy.
+        var gaps = copies.Zip(copies.Skip(1), (a, b) => TimeSpan.FromTicks(b.At - a.At).TotalMilliseconds);
+        Assert.Equal([40.0, 80, 160, 160], gaps);
     }
 
     [Fact]

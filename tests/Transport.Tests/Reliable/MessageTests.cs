@@ -149,7 +149,7 @@ public class MessageTests
         var server = new RUDPConnection();
         var inbox = new Inbox();
         server.OnPacketReceived += inbox.Add;
-        var client = new PassiveConnection { RetransmitTimeout = TimeSpan.Zero };
+        var client = new PassiveConnection { RetransmitTimeout = TimeSpan.Zero, MinRetransmitTimeout = TimeSpan.Zero };
         server.Listen("127.0.0.1", 0);
         var relay = new LossyRelay(server.LocalEndPoint!, new RelayPlan().On(RelayDirection.ToTarget, DatagramKind.RudpData, 101, RelayAction.Drop));
         try

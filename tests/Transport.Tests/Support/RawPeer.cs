@@ -52,6 +52,15 @@ internal sealed class RawPeer : IDisposable
         return got;
     }
 
+    /// <summary>The datagrams already waiting, classified; for a stepped link, where replies are in place once it settles.</summary>
+    public List<(DatagramKind Kind, int Key)> DrainNow()
+    {
+        var got = new List<(DatagramKind, int)>();
+        var from = new IPEndPoint(IPAddress.Any, 0);
+        while (_socket.Client.Poll(0, SelectMode.SelectRead)) got.Add(DatagramKinds.Classify(_socket.Receive(ref from)));
+        return got;
+    }
+
     /// <summary>Waits for one datagram of the kind and key, skipping others.</summary>
     public bool Expect(DatagramKind kind, int key, TimeSpan timeout)
     {
