@@ -39,20 +39,8 @@ public static class FreeBus
         bus.Transform.Position = at;
         bus.UnitInfo.battleInfo.meleeDamage = mechanic.param_1;
         bus.enemyLevel = (int)mechanic.param_2;
-        bus.ActionOnHit = pos => DropGold(pos, goldDrop);
+        bus.ActionOnHit = pos => RoundGold.Drop(pos, goldDrop);
         bus.SetInfoDealer(null, null, false);
         director?.AddUnit(UnitTag.Loadout, bus);
-    }
-
-    private static void DropGold(Vector3 pos, int goldDrop)
-    {
-        if (BattleResourceManager.TryGetInstance(out var meters))
-        {
-            meters.AddRewardOnRound(0, goldDrop);
-        }
-        if (BattleCreateManager.TryGetInstance(out var creator))
-        {
-            creator.CreateGoldEffectPrefab(pos, goldDrop);
-        }
     }
 }

@@ -4,7 +4,6 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Physics;
 using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Flow;
-using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Core.Data.Tables;
 
 namespace LastBasement.Game.Battle.Presentation;
@@ -34,6 +33,7 @@ public static class BattleScene
         UnitTemplates.Register();
         EffectTemplates.Register();
         ProjectileTemplates.Register();
+        LoadoutTemplates.Register();
         var creator = BattleCreateManager.Instance;
         for (var i = 0; i < Gates; i++)
         {
@@ -55,7 +55,7 @@ public static class BattleScene
         }
         // The meters listen for the level start from the moment they exist.
         _ = BattleResourceManager.Instance;
-        // A battle page asks here for the loadout slots; none are registered until the loadouts exist.
-        _ = BattleLoadouts.Instance;
+        // Subscribed before the first level start; a battle page finds the slots through their registration.
+        LoadoutScene.Build(camera);
     }
 }

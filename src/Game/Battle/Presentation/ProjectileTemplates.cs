@@ -119,7 +119,7 @@ public static class ProjectileTemplates
             StartColorAlt = Sick,
             EndColor = Color.FromHex("#2E4A2280"),
         });
-        burst.AddComponent<PoolReturnTimer>();
+        burst.AddComponent<VFXAutoDisableComponent>();
         return burst;
     }
 
@@ -146,7 +146,7 @@ public static class ProjectileTemplates
             StartColorAlt = Color.FromHex("#5FA83A50"),
             EndColor = Color.FromHex("#3C6B2A00"),
         });
-        zone.AddComponent<PoolReturnTimer>();
+        zone.AddComponent<VFXAutoDisableComponent>();
         return zone;
     }
 
@@ -189,7 +189,7 @@ public static class ProjectileTemplates
         return dealer;
     }
 
-    private static ShapeRenderer Look(SceneObject owner, ShapeDraw shape)
+    internal static ShapeRenderer Look(SceneObject owner, ShapeDraw shape)
     {
         var look = new SceneObject("look", owner.Transform).AddComponent<ShapeRenderer>();
         look.Shape = shape;

@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
+using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Units;
 using DataType = LastBasement.Game.Core.Services.Enums.DataType;
@@ -63,7 +64,7 @@ public sealed class DevourerProjectile : Projectile
         prop.Transform.Position = Transform.Position;
         prop.SetActive(true);
         prop.GetComponent<ExplosionWithEffectDamageDealer>()?.DealDamage([modifier], isFlash);
-        (prop.GetComponent<PoolReturnTimer>() ?? prop.AddComponent<PoolReturnTimer>()).Begin(poolName, lifetime);
+        (prop.GetComponent<AutoDisableComponent>() ?? prop.AddComponent<VFXAutoDisableComponent>()).AutoDisable(lifetime, poolName);
         return prop;
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Core.Data.Tables.Rows;
+using LastBasement.Game.Core.Services.Torva;
+using DamageType = LastBasement.Game.Battle.Damage.DamageType;
+using DataType = LastBasement.Game.Core.Services.Enums.DataType;
+
+namespace LastBasement.Game.Battle.Loadouts;
+
+/// <summary>A timed melee and range damage buff on every survivor on the field; the point is not used.</summary>
+public sealed class BuffAttackEffect : ILoadoutSideEffect
+{
+    public float buffAttackPercent;
+    public float buffAttackTime;
+    public readonly ModifierInfo buffAttackMelee = Buff("buff_attack_melee_effect", ModifierStat.MeleeDamage);
+    public readonly ModifierInfo buffAttackRange = Buff("buff_attack_range_effect", ModifierStat.RangeDamage);
+
+    public void OnGetInfoEffect(LoadoutResultMasterData loadoutResultMasterData)
+    {
+        buffAttackPercent = loadoutResultMasterData.param_1;
+        buffAttackTime = loadoutResultMasterData.param_2;
+    }
+
+    public void ActiveEffect(Vector3 position)
+    {
+        if (!GameplayManager.Instance.UnitInGameDiction.TryGetValue(UnitTag.Survivor, out var survivors))
+        {
+            return;
+        }
+        foreach (var modifier in new[] { buffAttackMelee, buffAttackRange })
+        {
+            modifier.value = buffAttackPercent;
+            modifier.maxValue = buffAttackPercent;
+            modifier.duration = buffAttackTime;
+        }
+        var melee = new ModifierInfo(buffAttackMelee);
+        var range = new ModifierInfo(buffAttackRange);
+        foreach (var survivor in survivors.ToArray())
+        {
+            if (survivor.StatModifierInfo is not { } receiver)
+            {
+                continue;
+            }
+            receiver.AddStatModifier(melee);
+            receiver.AddStatModifier(range);
+            receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
+        }
+    }
+
+    private static ModifierInfo Buff(string id, ModifierStat stat) => new(id, ModifierTarget.Unit, ModifierType.StatModifier,
+        DamageType.Default, DataType.Percent, OperatorType.Add, stat, stat, ModifierStatTarget.Receiver, 0.1f, 0.1f, 10f, 0f, 1f,
+        true, 10, false);
+}
