@@ -26,7 +26,9 @@ public sealed class DependencyRuleTests
         new("No screen uses another screen", "LastBasement.Game.Screens", ["LastBasement.Game.Screens"], SiblingsOnly: true),
         new("The battle's model uses nothing of its presentation", Battle, [$"{Battle}.Presentation"], [$"{Battle}.Presentation"]),
         new("Units, damage, effects, components and projectiles sit below the flow", Battle, [$"{Battle}.Flow"],
-            [$"{Battle}.Flow", $"{Battle}.Presentation"]),
+            [$"{Battle}.Flow", $"{Battle}.Presentation", $"{Battle}.Skills", $"{Battle}.Loadouts"]),
+        new("Skills and loadouts sit above the flow and the model", Battle, [$"{Battle}.Skills", $"{Battle}.Loadouts"],
+            [$"{Battle}.Presentation", $"{Battle}.Skills", $"{Battle}.Loadouts"]),
         new("The shell uses the battle only through interfaces it owns", "LastBasement.Game.Shell", [Battle]),
     ];
 

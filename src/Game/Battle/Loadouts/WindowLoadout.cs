@@ -1,5 +1,5 @@
 using LastBasement.Engine;
-using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Loadouts;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
-using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Core.Art;
 
 namespace LastBasement.Game.Battle.Presentation;

@@ -7,6 +7,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Core.Art;
 
 namespace LastBasement.Game.Battle.Presentation;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
 
-namespace LastBasement.Game.Battle.Components;
+namespace LastBasement.Game.Battle.Loadouts;
 
 /// <summary>The pooled "Bomb": a loud blast at a point that strikes once and goes back to its pool after 2 s.</summary>
 public static class BombBlast

@@ -5,13 +5,14 @@ using LastBasement.Engine.Physics;
 using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Systems;
+using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables.Rows;
 using LastBasement.Game.Core.Services.Torva;
 
-namespace LastBasement.Game.Battle.Components;
+namespace LastBasement.Game.Battle.Loadouts;
 
 /// <summary>
 /// The aim of the bomb loadout: while the card is held the marker follows the pointer, green inside the drop
