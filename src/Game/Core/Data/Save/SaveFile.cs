@@ -57,14 +57,14 @@ internal static class SaveFile
                 }
                 error = "it holds no records, but its backup does";
             }
-            Log.Error("Save file {0} could not be read ({1}); it is kept as {2}", path, error, KeepAside(path));
+            Log.Error("Save file {0} could not be read ({1}); it is kept as {2}", path, error, DamagedFile.KeepAside(path));
         }
         else
         {
             if (File.Exists(path))
             {
                 // Kept aside too, so that the next save does not turn the blank file into the backup.
-                Log.Error("Save file {0} is blank; it is kept as {1}", path, KeepAside(path));
+                Log.Error("Save file {0} is blank; it is kept as {1}", path, DamagedFile.KeepAside(path));
             }
             if (!File.Exists(BackupOf(path)))
             {
@@ -92,18 +92,5 @@ internal static class SaveFile
         }
         Log.Error("The backup {0} could not be read either ({1}); starting values are used", backup, error);
         return null;
-    }
-
-    /// <summary>Moves a damaged file to a new name beside it, so that no later save overwrites it.</summary>
-    public static string KeepAside(string path)
-    {
-        var stamp = SaveDate.Now();
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{path}.damaged-{stamp}-{n}";
-        }
-        File.Move(path, aside);
-        return aside;
     }
 }

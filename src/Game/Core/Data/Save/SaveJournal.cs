@@ -90,7 +90,7 @@ internal static class SaveJournal
         }
         try
         {
-            Log.Error("Save journal {0} could not be read ({1}); it is kept as {2}", path, error, SaveFile.KeepAside(path));
+            Log.Error("Save journal {0} could not be read ({1}); it is kept as {2}", path, error, DamagedFile.KeepAside(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
