@@ -4,6 +4,7 @@ using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
+using LastBasement.Game.Screens.Collection.SurvivorList;
 using LastBasement.Game.Shell.Navigation;
 using LastBasement.Game.Shell.Widgets;
 
@@ -22,6 +23,7 @@ public static class GameScreens
         ItemReceiveModal = new ItemReceiveModalPresenterFactory(),
         DailySupportModal = new DailySupportModalPresenterFactory(),
         CommunityModal = new CommunityModalPresenterFactory(),
+        SurvivorListPage = new SurvivorListPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -32,6 +34,7 @@ public static class GameScreens
         ItemReceiveModalLayout.Register();
         DailySupportModalLayout.Register();
         CommunityModalLayout.Register();
+        SurvivorListPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
     }
 }

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.SurvivorList;
+
+public interface ISurvivorCardState
+{
+    void InvokeSurvivorCardClicked();
+}

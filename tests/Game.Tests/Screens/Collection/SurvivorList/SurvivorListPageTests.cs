@@ -1,0 +1,116 @@
+using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Data.Save;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Screens.Collection.SurvivorList;
+using Xunit;
+
+namespace LastBasement.Game.Tests.Screens.Collection.SurvivorList;
+
+public sealed class SurvivorListPageTests : IDisposable
+{
+    private CollectionScreens _s = null!;
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void The_default_order_is_the_formation_first_then_rarity_down_then_id_with_the_first_card_shown()
+    {
+        Open();
+
+        Assert.Equal([0, 1, 3, 6, 7, 2, 4, 5], CardOrder());
+        Assert.Equal(Name(0), _s.Find<Text>("SurvivorName").Value);
+        Assert.Equal("Level 3", _s.Find<Text>("SurvivorLevel").Value);
+        Assert.Equal("Lv. 1/5", _s.Find<Text>("SkillLevel").Value);
+        Assert.Equal("1", _s.Find<Text>("AttackSpeed").Value);
+        Assert.True(_s.Find("Card0").GetComponent<SurvivorCardView>()!.inUseMark.ActiveSelf);
+        Assert.False(_s.Find("Card6").GetComponent<SurvivorCardView>()!.inUseMark.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_tap_shows_that_survivor_and_keeps_the_order()
+    {
+        Open();
+
+        _s.Click("Card6");
+
+        Assert.Equal([0, 1, 3, 6, 7, 2, 4, 5], CardOrder());
+        Assert.Equal("idle_lobby", Page().root.skeletonGraphic.Animator!.State.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(Name(6), _s.Find<Text>("SurvivorName").Value);
+        Assert.Equal(6, Enumerable.Range(0, 6).Count(i => _s.TryFind("Star" + i) is not null));
+    }
+
+    [Theory]
+    [InlineData(Enums.SurivorStatSort.Level, new[] { 1, 3, 5, 0, 2, 4, 6, 7 })]
+    [InlineData(Enums.SurivorStatSort.Rarity, new[] { 6, 7, 2, 4, 5, 0, 1, 3 })]
+    public void A_stat_sort_orders_by_the_value_down_then_id(Enums.SurivorStatSort kind, int[] expected)
+    {
+        _s = new CollectionScreens();
+        var config = new SurvivorSortConfig { type = Enums.SurvivorSortType.Stat, statKind = kind };
+
+        var sorted = SurvivorListSorter.SortWithConfig(UserSurvivor.Instance.survivorDataList.Where(r => r.owned), config);
+
+        Assert.Equal(expected, sorted.Select(r => r.survivorId));
+    }
+
+    [Fact]
+    public void The_shop_button_asks_for_the_shop_which_is_not_built_yet()
+    {
+        Open();
+
+        _s.Click("ShopButton");
+
+        Assert.Contains("Cannot open ShopPage: no presenter factory is registered for it", _s.Log.Errors);
+        Assert.NotNull(_s.TryFind("CardContainer"));
+    }
+
+    [Fact]
+    public void The_upgrade_tutorial_blocks_the_page_until_it_is_skipped_which_finishes_and_saves_it()
+    {
+        _s = new CollectionScreens(edit: () => UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.UpgradeUnit)!.isNew = true);
+        RuntimeData.Instance!.TutorialInPlay = (int)Enums.Tutorial.UpgradeUnit;
+        _s.Navigation.OpenSurvivorListPage();
+        _s.Settle();
+        Assert.NotNull(_s.TryFind("TutorialBlocker"));
+
+        _s.Click("SkipTutorialButton");
+
+        Assert.Null(_s.TryFind("TutorialBlocker"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+        Assert.Contains("\"tutorialId\": 8,\n    \"isNew\": false", File.ReadAllText(Path.Combine(_s.DataDir, "UserTutorialData.json")).Replace("\r", ""));
+    }
+
+    [Fact]
+    public void Outside_the_tutorial_neither_the_blocker_nor_the_skip_shows()
+    {
+        Open();
+
+        Assert.Null(_s.TryFind("TutorialBlocker"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+    }
+
+    private void Open()
+    {
+        _s = new CollectionScreens();
+        _s.Navigation.OpenSurvivorListPage();
+        _s.Settle();
+    }
+
+    private SurvivorListPage Page() => _s.Find<SurvivorListPage>(nameof(SurvivorListPage));
+
+    private static string Name(int survivorId) => Game.Core.Data.Tables.SurvivorMaster.Instance.GetBySurvivorId(survivorId)!.name!;
+
+    private List<int> CardOrder()
+    {
+        var container = _s.Find("CardContainer").Transform;
+        var order = new List<int>();
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var card = container.GetChild(i).SceneObject;
+            if (!card.IsDestroyed)
+            {
+                order.Add(int.Parse(card.Name["Card".Length..], System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+        return order;
+    }
+}
