@@ -113,17 +113,30 @@ internal static class CollectionLayout
         return button;
     }
 
-    /// <summary>A figure of the UI on a plinth; its rig, skin and animation are set by the view.</summary>
-    public static FigureGraphic Figure(Transform parent, string name, Alignment at, Vector2 footOffset, float scale, string skin, string animation, float plinthWidth = 320f)
+    /// <summary>
+    /// A figure of the UI standing on a plinth with its feet at <paramref name="foot"/> (from the parent's upper left, y up);
+    /// its rig, skin and animation are set by the view.
+    /// </summary>
+    public static FigureGraphic Figure(Transform parent, string name, Vector2 foot, float scale, string skin, string animation, float plinthWidth = 320f)
     {
-        Decoration(parent, name + "Plinth", CollectionArt.FigurePlinth, at, footOffset + new Vector2(0f, -8f), new Vector2(plinthWidth, plinthWidth * 0.3f));
+        var plinthHeight = plinthWidth * 0.3f;
+        Decoration(parent, name + "Plinth", CollectionArt.FigurePlinth, Alignment.UpperLeft, foot + new Vector2(-plinthWidth / 2f, plinthHeight * 0.6f),
+            new Vector2(plinthWidth, plinthHeight));
         var figure = new SceneObject(name, parent).AddComponent<FigureGraphic>();
-        figure.Rect.Place(at, footOffset, new Vector2(10f, 10f));
+        figure.Rect.Place(Alignment.UpperLeft, foot + new Vector2(-5f, 5f), new Vector2(10f, 10f));
         figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
         figure.Skin = skin;
         figure.Animation = animation;
         figure.Loop = true;
         return figure;
+    }
+
+    /// <summary>An icon shown at a fraction of its native size: the view sizes it to its sprite, the scale keeps it in its slot.</summary>
+    public static Image ScaledIcon(Transform parent, string name, Alignment at, Vector2 offset, float scale, float slot)
+    {
+        var icon = Icon(parent, name, at, offset, new Vector2(slot / scale, slot / scale));
+        icon.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return icon;
     }
 
     /// <summary>A full-screen dim layer that swallows taps; the tutorial's blockers.</summary>

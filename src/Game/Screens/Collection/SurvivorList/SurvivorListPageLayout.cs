@@ -12,7 +12,7 @@ namespace LastBasement.Game.Screens.Collection.SurvivorList;
 /// </summary>
 public static class SurvivorListPageLayout
 {
-    public const float FigureScale = 1.15f;
+    public const float FigureScale = 1.6f;
     private const int StarCount = 6;
 
     public static void Register()
@@ -49,7 +49,7 @@ public static class SurvivorListPageLayout
         view.tutorialBlocker = blocker.SceneObject;
         view.tutorialBlockList = [blocker.SceneObject];
         // Above the blocker: the details button is the upgrade tutorial's way on. It sits in the info panel's corner.
-        view.characterDetailButton = CollectionLayout.TextButton(t, "CharacterDetailButton", "ui_details", Alignment.LowerLeft, new Vector2(330f, 90f), new Vector2(300f, 84f));
+        view.characterDetailButton = CollectionLayout.TextButton(t, "CharacterDetailButton", "ui_details", Alignment.LowerLeft, new Vector2(270f, 60f), new Vector2(300f, 84f));
         view.skipTutorialButton = CollectionLayout.TextButton(t, "SkipTutorialButton", "ui_skip_tutorial", Alignment.LowerLeft, new Vector2(80f, 60f), new Vector2(220f, 80f), UiSkin.PanelLight);
         blocker.SceneObject.SetActive(false);
         view.skipTutorialButton.SceneObject.SetActive(false);
@@ -58,10 +58,10 @@ public static class SurvivorListPageLayout
 
     private static void InfoPanel(SurvivorListView view, Transform parent)
     {
-        var panel = CollectionLayout.PlacedPanel(parent, "InfoPanel", Alignment.UpperLeft, new Vector2(40f, -150f), new Vector2(760f, 890f));
+        var panel = CollectionLayout.PlacedPanel(parent, "InfoPanel", Alignment.UpperLeft, new Vector2(40f, -160f), new Vector2(760f, 880f));
         var p = panel.Transform;
-        view.skeletonGraphic = CollectionLayout.Figure(p, "SkeletonGraphic", Alignment.UpperLeft, new Vector2(190f, -470f), FigureScale, "1", "idle_lobby");
-        view.survivorLevel = CollectionLayout.Label(p, "SurvivorLevel", "", Alignment.UpperLeft, new Vector2(40f, -500f), new Vector2(300f, 50f), 34f, UiSkin.Accent, Alignment.MiddleCenter);
+        view.skeletonGraphic = CollectionLayout.Figure(p, "SkeletonGraphic", new Vector2(190f, -400f), FigureScale, "1", "idle_lobby", 300f);
+        view.survivorLevel = CollectionLayout.Label(p, "SurvivorLevel", "", Alignment.UpperLeft, new Vector2(40f, -470f), new Vector2(300f, 50f), 34f, UiSkin.Accent, Alignment.MiddleCenter);
 
         view.survivorName = CollectionLayout.Label(p, "SurvivorName", "", Alignment.UpperLeft, new Vector2(380f, -30f), new Vector2(360f, 70f), 46f, UiSkin.TextLight);
         view.survivorName.Font = UiSkin.TitleFont;
@@ -78,11 +78,12 @@ public static class SurvivorListPageLayout
         var roleButton = UiBuilder.Button(p, "RoleButton", "", UiSkin.PanelLight);
         roleButton.Rect.Place(Alignment.UpperLeft, new Vector2(380f, -350f), new Vector2(110f, 110f));
         view.roleButton = roleButton;
-        view.roleImage = CollectionLayout.Icon(roleButton.Transform, "RoleImage", Alignment.MiddleCenter, Vector2.Zero, new Vector2(96f, 96f));
+        view.roleImage = CollectionLayout.ScaledIcon(roleButton.Transform, "RoleImage", Alignment.MiddleCenter, Vector2.Zero, 0.9f, 86f);
 
         var passive = UiBuilder.Panel(p, "Passive", UiSkin.PanelDeep, shadow: false);
-        passive.Rect.Place(Alignment.UpperLeft, new Vector2(30f, -570f), new Vector2(700f, 120f));
+        passive.Rect.Place(Alignment.UpperLeft, new Vector2(30f, -496f), new Vector2(700f, 120f));
         view.skillIcon = CollectionLayout.Icon(passive.Transform, "SkillIcon", Alignment.MiddleLeft, new Vector2(16f, 0f), new Vector2(96f, 96f));
+        view.skillIcon.PreserveAspect = true;
         CollectionLayout.Label(passive.Transform, "PassiveLabel", CollectionLayout.Loc("ui_passive"), Alignment.UpperLeft, new Vector2(130f, -8f), new Vector2(300f, 36f), 24f, UiSkin.TextDim);
         view.skillName = CollectionLayout.Label(passive.Transform, "SkillName", "", Alignment.UpperLeft, new Vector2(130f, -44f), new Vector2(420f, 60f), 34f, UiSkin.Accent);
         view.skillLevel = CollectionLayout.Label(passive.Transform, "SkillLevel", "", Alignment.UpperRight, new Vector2(-20f, -44f), new Vector2(140f, 60f), 30f, UiSkin.TextLight, Alignment.MiddleRight);
@@ -103,7 +104,7 @@ public static class SurvivorListPageLayout
         var group = button.AddComponent<SurvivorGroup>();
         group.container = button.SceneObject;
         group.button = button;
-        group.icon = CollectionLayout.Icon(button.Transform, "Icon", Alignment.MiddleLeft, new Vector2(8f, 0f), new Vector2(64f, 64f));
+        group.icon = CollectionLayout.ScaledIcon(button.Transform, "Icon", Alignment.MiddleLeft, new Vector2(8f, 0f), 0.5f, 64f);
         group.groupName = CollectionLayout.Label(button.Transform, "GroupName", "", Alignment.MiddleLeft, new Vector2(84f, 0f), new Vector2(260f, 60f), 30f);
         return group;
     }
@@ -112,7 +113,7 @@ public static class SurvivorListPageLayout
     private static Text Stat(Transform parent, string name, string? labelKey, int column, int row)
     {
         var cell = UiBuilder.Node(parent, name + "Stat");
-        cell.Place(Alignment.UpperLeft, new Vector2(40f + column * 350f, -710f - row * 50f), new Vector2(330f, 46f));
+        cell.Place(Alignment.UpperLeft, new Vector2(40f + column * 350f, -632f - row * 46f), new Vector2(330f, 44f));
         var label = CollectionLayout.Label(cell.Transform, labelKey is null ? "DamageType" : "Label", labelKey is null ? "" : CollectionLayout.Loc(labelKey),
             Alignment.MiddleLeft, Vector2.Zero, new Vector2(220f, 46f), 26f, UiSkin.TextDim);
         label.Overflow = TextOverflow.Ellipsis;
