@@ -29,7 +29,8 @@ public sealed record AppOptions
     /// <summary>Opens this battle stage directly instead of the start-up chain.</summary>
     public int? Battle { get; init; }
 
-    public int Difficulty { get; init; } = 1;
+    /// <summary>The direct battle's difficulty; Normal when absent.</summary>
+    public int? Difficulty { get; init; }
 
     /// <summary>In a direct battle, deploys survivors by itself.</summary>
     public bool Autoplay { get; init; }
@@ -40,33 +41,45 @@ public sealed record AppOptions
     /// <summary>Where the UI script's shots go; the data folder's screenshots/ when absent.</summary>
     public string? Shots { get; init; }
 
+    /// <summary>Reads the options; a missing, malformed or out-of-range value throws <see cref="AppOptionException"/>.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
         var options = new AppOptions();
         for (var i = 0; i < args.Count; i++)
         {
-            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-            options = args[i] switch
+            var option = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new AppOptionException(option, "needs a value");
+            int Number(int min, int max = int.MaxValue) => WholeNumber(option, Value(), min, max);
+            string Path() => NonEmpty(option, Value());
+            options = option switch
             {
-                "--frames" => options with { Frames = int.Parse(Value(), CultureInfo.InvariantCulture) },
-                "--screenshot" => options with { ScreenshotPath = Value() },
-                "--data-dir" => options with { DataDir = Value() },
-                "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--frames" => options with { Frames = Number(1) },
+                "--screenshot" => options with { ScreenshotPath = Path() },
+                "--data-dir" => options with { DataDir = Path() },
+                "--seed" => options with { Seed = Number(int.MinValue) },
                 "--ads" => options with { Ads = AdsMode(Value()) },
                 "--show-rewarded" => options with { ShowRewarded = true },
                 "--gallery" => options with { Gallery = true },
                 "--gallery-shared" => options with { Gallery = true, GalleryShared = true },
-                "--battle" => options with { Battle = int.Parse(Value(), CultureInfo.InvariantCulture) },
-                "--difficulty" => options with { Difficulty = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--battle" => options with { Battle = Number(0) },
+                "--difficulty" => options with { Difficulty = Number(0) },
                 "--autoplay" => options with { Autoplay = true },
-                "--ui-script" => options with { UiScript = Value() },
-                "--shots" => options with { Shots = Value() },
-                _ => throw new ArgumentException($"Unknown option {args[i]}"),
+                "--ui-script" => options with { UiScript = Path() },
+                "--shots" => options with { Shots = Path() },
+                _ => throw new AppOptionException(option, "is not an option"),
             };
         }
         return options;
     }
 
+    private static int WholeNumber(string option, string value, int min, int max) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+            ? number
+            : throw new AppOptionException(option, $"must be a whole number from {min} to {max}, not '{value}'");
+
+    private static string NonEmpty(string option, string value) =>
+        value.Trim().Length > 0 ? value : throw new AppOptionException(option, "needs a path, not ''");
+
     private static string AdsMode(string value) =>
-        SdkSettingsLoader.ParseAdsMode(value) is not null ? value : throw new ArgumentException($"--ads must be ready, none, fail or slow, not '{value}'");
+        SdkSettingsLoader.ParseAdsMode(value) is not null ? value : throw new AppOptionException("--ads", $"must be ready, none, fail or slow, not '{value}'");
 }

@@ -16,20 +16,20 @@ namespace LastBasement.App;
 /// <summary>What a run opens: the widget gallery, a battle straight from the command line, or the start-up chain.</summary>
 internal static class GameLauncher
 {
-    /// <summary>Registers and loads the first scene; true when that is the start-up chain.</summary>
-    public static bool Start(AppOptions options, SdkStandIns sdk, EngineServices engine)
+    /// <summary>Registers the scenes and loads the first, which is built and drawn in the first frame.</summary>
+    public static void Start(AppOptions options, SdkStandIns sdk, EngineServices engine)
     {
         if (options.Gallery)
         {
             GalleryScene.Register(options.GalleryShared);
             Scenes.LoadAsync(GalleryScene.BuildIndex);
-            return false;
+            return;
         }
         if (options.Battle is { } stage)
         {
-            BattleEntry.Register(stage, options.Difficulty, options.Autoplay);
+            BattleEntry.Register(stage, options.Difficulty ?? 1, options.Autoplay);
             Scenes.LoadAsync(BattleEntry.BuildIndex);
-            return false;
+            return;
         }
         SdkTickSystem.Install(engine.Loop, sdk);
         var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
@@ -47,6 +47,5 @@ internal static class GameLauncher
             Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
         });
         Scenes.LoadAsync(StartupScenes.Idle);
-        return true;
     }
 }

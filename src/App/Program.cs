@@ -10,20 +10,12 @@ using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.UiScript;
 using LastBasement.Game.Core;
 
-AppOptions options;
-try
+GameContext.Current = new GameContext();
+if (CommandLine.Read(args, Console.Error) is not { } options)
 {
-    options = AppOptions.Parse(args);
-}
-catch (Exception ex) when (ex is ArgumentException or FormatException)
-{
-    Console.Error.WriteLine(ex.Message);
-    Console.Error.WriteLine("usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay]] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]");
-    return 2;
+    return CommandLine.BadOptionExitCode;
 }
 
-GameContext.Current = new GameContext();
-AppPaths.OverrideDataPath(options.DataDir);
 Log.AddSink(new ConsoleLogSink());
 using var fileLog = new RollingFileLogSink(Path.Combine(AppPaths.PersistentDataPath, "logs"));
 Log.AddSink(fileLog);
@@ -51,10 +43,10 @@ var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
 UiScriptInputSource? pointer = null;
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, engine =>
 {
-    var startupChain = GameLauncher.Start(options, sdk, engine);
+    GameLauncher.Start(options, sdk, engine);
     if (script is not null && pointer is not null)
     {
         var shots = options.Shots ?? Path.Combine(AppPaths.PersistentDataPath, "screenshots");
-        AppScript.Install(script, engine, pointer, AppServices.Current, shots, startupChain);
+        AppScript.Install(script, engine, pointer, AppServices.Current, shots);
     }
 }, script is null ? null : host => pointer = new UiScriptInputSource(host));

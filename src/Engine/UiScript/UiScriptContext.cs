@@ -19,6 +19,12 @@ public sealed class UiScriptContext(EngineServices engine, UiScriptInputSource p
 
     public GameClock Clock => Engine.Loop.Clock;
 
+    /// <summary>
+    /// True while something the navigation containers do not know of covers the screens (a scene hand-over under
+    /// a mask): <c>wait</c> does not count a covered screen as shown. Never, by default.
+    /// </summary>
+    public Func<bool> ScreensCovered { get; init; } = static () => false;
+
     /// <summary>What a step waiting for <paramref name="path"/> reports while nothing usable matches it.</summary>
     public static string Missing(UiPath path) => $"no active, visible, interactable object matches {path}";
 }

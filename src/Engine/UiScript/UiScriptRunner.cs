@@ -4,7 +4,7 @@ using LastBasement.Engine.Navigation;
 namespace LastBasement.Engine.UiScript;
 
 /// <summary>
-/// Plays a script at the end of every frame, once <c>ready</c> first answers true: a step that does not complete
+/// Plays a script at the end of every frame, from the first frame after it is installed: a step that does not complete
 /// within its limit of unscaled time (60 s unless it says otherwise), or that throws, logs
 /// "UI script step N (TEXT) failed: REASON" at error level and ends the game with exit code 3. After the last
 /// step the game keeps running. The pointer goes back to the host between steps, except while a press is held.
@@ -16,17 +16,15 @@ public sealed class UiScriptRunner : IFrameSystem
 
     private readonly IReadOnlyList<UiScriptLine> _lines;
     private readonly UiScriptContext _context;
-    private readonly Func<bool> _ready;
     private int _index = -1;
     private IEnumerator<string>? _running;
     private double _startedAt;
     private string _waitingFor = "";
 
-    private UiScriptRunner(IReadOnlyList<UiScriptLine> lines, UiScriptContext context, Func<bool> ready)
+    private UiScriptRunner(IReadOnlyList<UiScriptLine> lines, UiScriptContext context)
     {
         _lines = lines;
         _context = context;
-        _ready = ready;
     }
 
     /// <summary>The step now running, from 1; 0 before the first, past the last once done.</summary>
@@ -38,16 +36,16 @@ public sealed class UiScriptRunner : IFrameSystem
     public string? Failure { get; private set; }
 
     /// <summary>Plugs the runner into the end of <paramref name="context"/>'s engine frames.</summary>
-    public static UiScriptRunner Install(IReadOnlyList<UiScriptLine> lines, UiScriptContext context, Func<bool>? ready = null)
+    public static UiScriptRunner Install(IReadOnlyList<UiScriptLine> lines, UiScriptContext context)
     {
-        var runner = new UiScriptRunner(lines, context, ready ?? (static () => true));
+        var runner = new UiScriptRunner(lines, context);
         context.Engine.Loop.AddSystem(FramePhase.EndOfFrame, runner);
         return runner;
     }
 
     public void Run()
     {
-        if (IsFinished || (_index < 0 && !_ready()))
+        if (IsFinished)
         {
             return;
         }

@@ -25,8 +25,8 @@ public sealed class AppFlow : IDisposable
         var pointer = new UiScriptInputSource(new ScriptedInputSource());
         Game = new HeadlessGame(seed: 3, dataDirectory: _dataDir, new EngineServicesOptions { InputSource = pointer });
         var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
-        var startupChain = GameLauncher.Start(options, sdk, Game.Services);
-        Runner = AppScript.Install(AppScript.Read(script), Game.Services, pointer, App, Path.Combine(_dataDir, "shots"), startupChain);
+        GameLauncher.Start(options, sdk, Game.Services);
+        Runner = AppScript.Install(AppScript.Read(script), Game.Services, pointer, App, Path.Combine(_dataDir, "shots"));
     }
 
     public AppServices App { get; } = new();

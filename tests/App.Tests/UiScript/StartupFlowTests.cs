@@ -8,17 +8,32 @@ namespace LastBasement.App.Tests.UiScript;
 public sealed class StartupFlowTests
 {
     [Fact]
-    public void The_script_starts_after_the_chain_shows_the_loading_page_and_a_wait_step_sees_it()
+    public void A_wait_step_reaches_the_loading_page_once_the_start_up_scenes_have_handed_over()
     {
         using var flow = new AppFlow("wait LoadingPage; quit");
 
         flow.Run();
 
         Assert.Null(flow.Runner.Failure);
+        Assert.True(Time.TimeSinceStart > 5f, "the steps began before the chain ran");
         Assert.True(ScreenQueries.IsTop("LoadingPage"));
         Assert.False(Scenes.IsLoaded(StartupScenes.Loading));
         Assert.True(flow.App.QuitRequested);
         Assert.Equal(0, flow.App.ExitCode);
+    }
+
+    [Fact]
+    public void Wait_ad_sees_the_rewarded_ad_that_stops_the_start_up_under_it()
+    {
+        using var flow = new AppFlow("wait-ad rewarded; shot rewarded; quit", "--ads", "ready", "--show-rewarded");
+
+        flow.Run();
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Scenes.IsLoaded(StartupScenes.Loading));
+        Assert.True(flow.App.TryTakeScreenshotRequest(out var shot));
+        Assert.Equal("rewarded.png", Path.GetFileName(shot));
     }
 
     [Fact]

@@ -57,6 +57,22 @@ public sealed class UiScriptRunnerTests : UiScriptTest
     }
 
     [Fact]
+    public void Wait_does_not_count_a_screen_the_app_says_is_covered()
+    {
+        OpenHome();
+        var covered = true;
+        Start(Parse("wait Home", "click Home/PlayButton"), () => covered);
+
+        Game.Step(30);
+        Assert.Equal(1, Runner!.CurrentStep);
+        Assert.Empty(Events);
+        covered = false;
+        RunScript();
+
+        Assert.Equal(["Play"], Events);
+    }
+
+    [Fact]
     public void A_press_stays_held_across_steps_until_its_release()
     {
         OpenHome();

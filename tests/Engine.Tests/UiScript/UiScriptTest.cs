@@ -62,8 +62,11 @@ public abstract class UiScriptTest : IDisposable
 
     protected UiScriptRunner Start(params string[] lines) => Start(Parse(lines));
 
-    protected UiScriptRunner Start(IReadOnlyList<UiScriptLine> lines) =>
-        Runner = UiScriptRunner.Install(lines, new UiScriptContext(Game.Services, Pointer, App, Shots));
+    protected UiScriptRunner Start(IReadOnlyList<UiScriptLine> lines, Func<bool>? screensCovered = null) =>
+        Runner = UiScriptRunner.Install(lines, new UiScriptContext(Game.Services, Pointer, App, Shots)
+        {
+            ScreensCovered = screensCovered ?? (static () => false),
+        });
 
     /// <summary>Pushes Home and runs frames until it is settled on top.</summary>
     protected void OpenHome()

@@ -3,8 +3,8 @@ using LastBasement.Engine.Navigation;
 namespace LastBasement.Engine.UiScript.Steps;
 
 /// <summary>
-/// Until the screen is the top of its container: with no container in transition, or (<c>wait-enter</c>) as soon
-/// as it is on top, while it still animates in.
+/// Until the screen is the top of its container: with no container in transition and nothing covering the
+/// screens, or (<c>wait-enter</c>) as soon as it is on top, while it still animates in.
 /// </summary>
 internal sealed class WaitStep(string screen, bool onEntry) : IUiScriptStep
 {
@@ -17,10 +17,10 @@ internal sealed class WaitStep(string screen, bool onEntry) : IUiScriptStep
 
     public IEnumerable<string> Run(UiScriptContext context)
     {
-        while (!ScreenQueries.IsTop(screen) || (!onEntry && ScreenQueries.IsAnyInTransition))
+        while (!ScreenQueries.IsTop(screen) || (!onEntry && (ScreenQueries.IsAnyInTransition || context.ScreensCovered())))
         {
             yield return ScreenQueries.IsTop(screen)
-                ? $"{screen} is on top but a screen container is in transition"
+                ? $"{screen} is on top but in transition or covered"
                 : $"{screen} is not the top of its container (on top: {ScreenQueries.DescribeTops()})";
         }
     }
