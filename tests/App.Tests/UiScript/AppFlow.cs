@@ -5,6 +5,7 @@ using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Systems;
 using LastBasement.Engine.UiScript;
+using LastBasement.Game.Core;
 
 namespace LastBasement.App.Tests.UiScript;
 
@@ -15,11 +16,13 @@ namespace LastBasement.App.Tests.UiScript;
 public sealed class AppFlow : IDisposable
 {
     private readonly AppServices _previousServices = AppServices.Current;
+    private readonly GameContext _previousContext = GameContext.Current;
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-flow-" + Guid.NewGuid().ToString("N"));
 
     public AppFlow(string script, params string[] args)
     {
         AppServices.Current = App;
+        GameContext.Current = new GameContext();
         Directory.CreateDirectory(_dataDir);
         var options = AppOptions.Parse(args);
         var pointer = new UiScriptInputSource(new ScriptedInputSource());
@@ -52,6 +55,7 @@ public sealed class AppFlow : IDisposable
         Game.Dispose();
         Log.Dispose();
         AppServices.Current = _previousServices;
+        GameContext.Current = _previousContext;
         try
         {
             Directory.Delete(_dataDir, recursive: true);
