@@ -13,8 +13,6 @@ public static class Localization
 {
     public const string DefaultLanguage = "English";
     private const string Folder = "Localization";
-    private static Dictionary<string, string>? _texts;
-    private static string _current = DefaultLanguage;
 
     /// <summary>The languages shipped in the content folder, by name, sorted.</summary>
     public static IReadOnlyList<string> Languages
@@ -34,7 +32,7 @@ public static class Localization
     /// <summary>Setting an unknown language logs an error and keeps the current one.</summary>
     public static string CurrentLanguage
     {
-        get => _current;
+        get => EngineContext.Current.Language;
         set
         {
             var texts = Read(value);
@@ -43,27 +41,28 @@ public static class Localization
                 Log.Error("Localization: language {0} not found", value);
                 return;
             }
-            _current = value;
-            _texts = texts;
+            EngineContext.Current.Language = value;
+            EngineContext.Current.Texts = texts;
         }
     }
 
     public static string Get(string key)
     {
-        _texts ??= Read(_current) ?? new Dictionary<string, string>();
-        if (_texts.TryGetValue(key, out var text))
+        var context = EngineContext.Current;
+        context.Texts ??= Read(context.Language) ?? new Dictionary<string, string>();
+        if (context.Texts.TryGetValue(key, out var text))
         {
             return text;
         }
-        Log.Warning("Localization: key {0} not found in {1}", key, _current);
+        Log.Warning("Localization: key {0} not found in {1}", key, context.Language);
         return key;
     }
 
     /// <summary>Forgets the loaded texts so the next read goes back to the files (after the content folder changed).</summary>
     public static void Reset()
     {
-        _texts = null;
-        _current = DefaultLanguage;
+        EngineContext.Current.Texts = null;
+        EngineContext.Current.Language = DefaultLanguage;
     }
 
     private static Dictionary<string, string>? Read(string language)

@@ -40,7 +40,11 @@ public sealed class EngineLoop
     }
 
     /// <summary>The engine the static API (Time, Scenes, Assets...) talks to; set by the host.</summary>
-    public static EngineLoop? Current { get; set; }
+    public static EngineLoop? Current
+    {
+        get => EngineContext.Current.Loop;
+        set => EngineContext.Current.Loop = value;
+    }
 
     public GameClock Clock { get; }
 

@@ -6,9 +6,6 @@ public static class AppPaths
     public const string DataDirVariable = "LASTBASEMENT_DATA_DIR";
     private const string AppFolder = "LastBasement";
 
-    private static string? _dataOverride;
-    private static string? _contentOverride;
-
     /// <summary>
     /// The private data folder: the command-line override, else $LASTBASEMENT_DATA_DIR,
     /// else $XDG_DATA_HOME/LastBasement, else ~/.local/share/LastBasement. Created on first use.
@@ -17,18 +14,18 @@ public static class AppPaths
     {
         get
         {
-            var path = _dataOverride ?? ResolveDefaultDataPath();
+            var path = EngineContext.Current.DataPathOverride ?? ResolveDefaultDataPath();
             Directory.CreateDirectory(path);
             return path;
         }
     }
 
     /// <summary>The "content" folder beside the executable, unless overridden.</summary>
-    public static string ContentRoot => _contentOverride ?? Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentRoot => EngineContext.Current.ContentRootOverride ?? Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static void OverrideDataPath(string? path) => _dataOverride = path is null ? null : Path.GetFullPath(path);
+    public static void OverrideDataPath(string? path) => EngineContext.Current.DataPathOverride = path is null ? null : Path.GetFullPath(path);
 
-    public static void OverrideContentRoot(string? path) => _contentOverride = path is null ? null : Path.GetFullPath(path);
+    public static void OverrideContentRoot(string? path) => EngineContext.Current.ContentRootOverride = path is null ? null : Path.GetFullPath(path);
 
     /// <summary>
     /// Joins a save-file name such as "/UserItemData.json" to the data folder. Only a plain file name

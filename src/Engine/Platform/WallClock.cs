@@ -2,7 +2,11 @@ namespace LastBasement.Engine.Platform;
 
 public static class WallClock
 {
-    public static IWallClock Current { get; set; } = new SystemWallClock();
+    public static IWallClock Current
+    {
+        get => EngineContext.Current.WallClock;
+        set => EngineContext.Current.WallClock = value;
+    }
 
     public static DateTime Now => Current.Now;
 

@@ -3,7 +3,11 @@ namespace LastBasement.Engine.Preferences;
 /// <summary>The key-value preferences store of the running game.</summary>
 public static class Prefs
 {
-    public static PreferencesStore Store { get; set; } = PreferencesStore.InMemory();
+    public static PreferencesStore Store
+    {
+        get => EngineContext.Current.Prefs;
+        set => EngineContext.Current.Prefs = value;
+    }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

@@ -26,7 +26,11 @@ public sealed class AppServices
     }
 
     /// <summary>The services of the running game.</summary>
-    public static AppServices Current { get; set; } = new();
+    public static AppServices Current
+    {
+        get => EngineContext.Current.AppServices;
+        set => EngineContext.Current.AppServices = value;
+    }
 
     public string Identifier { get; init; } = "com.lastbasement.game";
 

@@ -5,7 +5,11 @@ namespace LastBasement.Engine.Tweening;
 /// <summary>Shortcuts to the runner the frame loop ticks.</summary>
 public static class Tweens
 {
-    public static TweenRunner Current { get; set; } = new();
+    public static TweenRunner Current
+    {
+        get => EngineContext.Current.Tweens;
+        set => EngineContext.Current.Tweens = value;
+    }
 
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Current.To(getter, setter, endValue, duration);

@@ -12,7 +12,6 @@ namespace LastBasement.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     public const float ReferenceHeight = 1080f;
-    private static long s_sequence;
     public int SortOrder { get; set; }
 
     /// <summary>A nested canvas with its own place in the order instead of its parent's.</summary>
@@ -23,7 +22,7 @@ public sealed class Canvas : Behaviour
 
     public UiRect Rect { get; private set; } = null!;
 
-    internal long Sequence { get; } = Interlocked.Increment(ref s_sequence);
+    internal long Sequence { get; } = Interlocked.Increment(ref EngineContext.Current.CanvasSequence);
 
     /// <summary>True when the canvas draws as a root of its own.</summary>
     internal bool IsRoot

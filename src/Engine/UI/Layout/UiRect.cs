@@ -13,7 +13,6 @@ namespace LastBasement.Engine.UI;
 /// </summary>
 public sealed class UiRect : Behaviour
 {
-    private static int s_changeStamp;
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);
     private Vector2 _pivot = new(0.5f);
@@ -21,7 +20,7 @@ public sealed class UiRect : Behaviour
     private Vector2 _sizeDelta = new(100f);
 
     /// <summary>Bumped whenever any rectangle changes, so the event system knows the last solve is stale.</summary>
-    internal static int ChangeStamp => s_changeStamp;
+    internal static int ChangeStamp => EngineContext.Current.UiChangeStamp;
 
     public Vector2 AnchorMin
     {
@@ -218,7 +217,7 @@ public sealed class UiRect : Behaviour
 
     protected override void OnEnable() => MarkDirty();
 
-    protected override void OnDisable() => s_changeStamp++;
+    protected override void OnDisable() => EngineContext.Current.UiChangeStamp++;
 
     private Vector2 ScreenToLayout(Vector2 screen)
     {
@@ -241,6 +240,6 @@ public sealed class UiRect : Behaviour
     private void MarkDirty()
     {
         Dirty = true;
-        s_changeStamp++;
+        EngineContext.Current.UiChangeStamp++;
     }
 }

@@ -7,13 +7,12 @@ namespace LastBasement.Game.Core.Sdk;
 /// </summary>
 public static class SdkRuntime
 {
-    private static SdkStandIns? _current;
-
     public static SdkStandIns Current
     {
-        get => _current ?? throw new InvalidOperationException("No SDKs are installed: set SdkRuntime.Current at start-up.");
-        set => _current = value;
+        get => GameContext.Current.Singletons.Get<SdkStandIns>()
+            ?? throw new InvalidOperationException("No SDKs are installed: set SdkRuntime.Current at start-up.");
+        set => GameContext.Current.Singletons.Set(value);
     }
 
-    public static bool IsInstalled => _current is not null;
+    public static bool IsInstalled => GameContext.Current.Singletons.Get<SdkStandIns>() is not null;
 }

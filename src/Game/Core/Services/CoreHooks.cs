@@ -7,11 +7,35 @@ namespace LastBasement.Game.Core.Services;
 /// </summary>
 public static class CoreHooks
 {
-    public static ILocalization Localization { get; set; } = new EngineLocalization();
+    public static ILocalization Localization
+    {
+        get => Hooks.Get<ILocalization>() ?? Registered<ILocalization>(new EngineLocalization());
+        set => Hooks.Set(value);
+    }
 
-    public static ICoreAnalytics? Analytics { get; set; }
+    public static ICoreAnalytics? Analytics
+    {
+        get => Hooks.Get<ICoreAnalytics>();
+        set => Hooks.Set(value);
+    }
 
-    public static IAudioVolumes? AudioVolumes { get; set; }
+    public static IAudioVolumes? AudioVolumes
+    {
+        get => Hooks.Get<IAudioVolumes>();
+        set => Hooks.Set(value);
+    }
 
-    public static IRoundRewardSource? RoundRewards { get; set; }
+    public static IRoundRewardSource? RoundRewards
+    {
+        get => Hooks.Get<IRoundRewardSource>();
+        set => Hooks.Set(value);
+    }
+
+    private static Engine.Framework.TypedStore Hooks => GameContext.Current.Singletons;
+
+    private static T Registered<T>(T service) where T : class
+    {
+        Hooks.Set(service);
+        return service;
+    }
 }

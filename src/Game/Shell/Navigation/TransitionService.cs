@@ -2,6 +2,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Async;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Navigation;
+using LastBasement.Game.Core;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Services;
@@ -16,9 +17,7 @@ namespace LastBasement.Game.Shell.Navigation;
 /// </summary>
 public sealed class TransitionService : ITransitionService
 {
-    private static PageContainer _mainPageContainer = null!;
-    private static ModalContainer _mainModalContainer = null!;
-    private static ModalContainer _stageSelectModalContainer = null!;
+    private static State S => GameContext.Current.Singletons.GetOrNew<State>();
 
     private readonly ScreenFactories _factories;
     private readonly ShellServices _services;
@@ -30,33 +29,33 @@ public sealed class TransitionService : ITransitionService
         _services = services;
     }
 
-    public static PageContainer MainPageContainer => _mainPageContainer;
+    public static PageContainer MainPageContainer => S._mainPageContainer;
 
-    public static ModalContainer MainModalContainer => _mainModalContainer;
+    public static ModalContainer MainModalContainer => S._mainModalContainer;
 
-    public static ModalContainer StageSelectModalContainer => _stageSelectModalContainer;
+    public static ModalContainer StageSelectModalContainer => S._stageSelectModalContainer;
 
     /// <summary>Sets the containers of every service: they are the main scene's, one set per run.</summary>
     public static void SetContainer(PageContainer mainPageContainer, ModalContainer mainModalContainer, ModalContainer stageSelectModalContainer)
     {
-        _mainPageContainer = mainPageContainer;
-        _mainModalContainer = mainModalContainer;
-        _stageSelectModalContainer = stageSelectModalContainer;
+        S._mainPageContainer = mainPageContainer;
+        S._mainModalContainer = mainModalContainer;
+        S._stageSelectModalContainer = stageSelectModalContainer;
     }
 
     [Obsolete("Nothing calls it: SetContainer sets all three containers.")]
-    public static void SetModalContainer(ModalContainer mainModalContainer) => _mainModalContainer = mainModalContainer;
+    public static void SetModalContainer(ModalContainer mainModalContainer) => S._mainModalContainer = mainModalContainer;
 
     /// <summary>The page container of a key: there is only the main one.</summary>
-    public static PageContainer GetPageContainer(Enums.PageContainer name) => _mainPageContainer;
+    public static PageContainer GetPageContainer(Enums.PageContainer name) => S._mainPageContainer;
 
     /// <summary>The stage-select modal container for StageSelect, the main one for any other value.</summary>
     public static ModalContainer GetModalContainer(Enums.ModalContainer name) =>
-        name == Enums.ModalContainer.StageSelect ? _stageSelectModalContainer : _mainModalContainer;
+        name == Enums.ModalContainer.StageSelect ? S._stageSelectModalContainer : S._mainModalContainer;
 
-    public bool IsPageOutTransition() => !_mainPageContainer.IsInTransition;
+    public bool IsPageOutTransition() => !S._mainPageContainer.IsInTransition;
 
-    public bool IsModalOutTransition() => !_mainModalContainer.IsInTransition;
+    public bool IsModalOutTransition() => !S._mainModalContainer.IsInTransition;
 
     public void ApplicationStarted() =>
         OpenPage(_factories.LoadingPage, Constant.Prefabs.LoadingPage, stack: false, (f, page) => f.Create(page, this),
@@ -213,13 +212,13 @@ public sealed class TransitionService : ITransitionService
 
     public void ReturnToHomeFromBattle()
     {
-        ThrowIfInTransition(_mainPageContainer, _mainModalContainer);
-        PopAll(_mainModalContainer);
-        if (_mainPageContainer.Pages.Count <= 1)
+        ThrowIfInTransition(S._mainPageContainer, S._mainModalContainer);
+        PopAll(S._mainModalContainer);
+        if (S._mainPageContainer.Pages.Count <= 1)
         {
             throw new InvalidOperationException(NavigationMessages.AlreadyHome);
         }
-        _mainPageContainer.Pop(true, _mainPageContainer.Pages.Count - 2).FireAndForget();
+        S._mainPageContainer.Pop(true, S._mainPageContainer.Pages.Count - 2).FireAndForget();
     }
 
     public bool IsContainPage(string key, Enums.PageContainer pageContainerKey = Enums.PageContainer.Main)
@@ -261,7 +260,7 @@ public sealed class TransitionService : ITransitionService
         {
             return;
         }
-        var container = _mainPageContainer;
+        var container = S._mainPageContainer;
         _waitingOpens.Run(container, Constant.Prefabs.GetPrefabIdentifier(key), () => container.Push(key, true, stack, onLoad: loaded =>
         {
             if (hook is not null)
@@ -280,7 +279,7 @@ public sealed class TransitionService : ITransitionService
         {
             return;
         }
-        var container = _mainModalContainer;
+        var container = S._mainModalContainer;
         _waitingOpens.Run(container, Constant.Prefabs.GetPrefabIdentifier(key), () => container.Push(key, true, onLoad: loaded =>
             OnPresenterCreated(create(factory!, loaded.modal), loaded.modal)));
     }
@@ -300,5 +299,13 @@ public sealed class TransitionService : ITransitionService
     {
         presenter.Initialize();
         presenter.AddTo(screen.SceneObject);
+    }
+
+    /// <summary>This class's state, kept in the game's context.</summary>
+    private sealed class State
+    {
+        public PageContainer _mainPageContainer = null!;
+        public ModalContainer _mainModalContainer = null!;
+        public ModalContainer _stageSelectModalContainer = null!;
     }
 }

@@ -9,46 +9,71 @@ public static class AOA
 {
     public static readonly TimeSpan TIMEOUT = TimeSpan.FromHours(4);
 
-    private static DateTime _expireTime = DateTime.MaxValue;
-    private static string _adUnitId = "";
-    private static AppOpenAd? _appOpenAd;
-    private static bool _isInitialized;
+    public static bool isShowingAppOpenAd
+    {
+        get => S.isShowingAppOpenAd;
+        set => S.isShowingAppOpenAd = value;
+    }
 
-    public static bool isShowingAppOpenAd;
+    public static Action<string>? OnAdDisplayFailedEvent
+    {
+        get => S.OnAdDisplayFailedEvent;
+        set => S.OnAdDisplayFailedEvent = value;
+    }
 
-    public static Action<string>? OnAdDisplayFailedEvent;
-    public static Action? OnAdHiddenEvent;
-    public static Action? OnAdLoadedEvent;
-    public static Action<string>? OnAdLoadFailedEvent;
-    public static Action<long, string>? OnAdRevenuePaidEvent;
+    public static Action? OnAdHiddenEvent
+    {
+        get => S.OnAdHiddenEvent;
+        set => S.OnAdHiddenEvent = value;
+    }
 
-    public static bool IsAppOpenAdAvailable => !isShowingAppOpenAd && _appOpenAd is not null && WallClock.Now < _expireTime;
+    public static Action? OnAdLoadedEvent
+    {
+        get => S.OnAdLoadedEvent;
+        set => S.OnAdLoadedEvent = value;
+    }
+
+    public static Action<string>? OnAdLoadFailedEvent
+    {
+        get => S.OnAdLoadFailedEvent;
+        set => S.OnAdLoadFailedEvent = value;
+    }
+
+    public static Action<long, string>? OnAdRevenuePaidEvent
+    {
+        get => S.OnAdRevenuePaidEvent;
+        set => S.OnAdRevenuePaidEvent = value;
+    }
+
+    private static State S => GameContext.Current.Singletons.GetOrNew<State>();
+
+    public static bool IsAppOpenAdAvailable => !S.isShowingAppOpenAd && S._appOpenAd is not null && WallClock.Now < S._expireTime;
 
     public static void Initialize(string id)
     {
-        _adUnitId = id;
-        _isInitialized = true;
+        S._adUnitId = id;
+        S._isInitialized = true;
         SdkRuntime.Current.MobileAds.PauseAppOnBackground = true;
     }
 
     public static void LoadAd()
     {
-        if (!_isInitialized)
+        if (!S._isInitialized)
         {
             return;
         }
         DestroyAd();
-        SdkRuntime.Current.MobileAds.LoadAppOpen(_adUnitId, (ad, error) =>
+        SdkRuntime.Current.MobileAds.LoadAppOpen(S._adUnitId, (ad, error) =>
         {
             if (ad is null)
             {
-                OnAdLoadFailedEvent?.Invoke((error?.Code ?? 0).ToString(CultureInfo.InvariantCulture));
+                S.OnAdLoadFailedEvent?.Invoke((error?.Code ?? 0).ToString(CultureInfo.InvariantCulture));
                 return;
             }
-            _appOpenAd = ad;
-            _expireTime = WallClock.Now + TIMEOUT;
+            S._appOpenAd = ad;
+            S._expireTime = WallClock.Now + TIMEOUT;
             RegisterHandlers(ad);
-            OnAdLoadedEvent?.Invoke();
+            S.OnAdLoadedEvent?.Invoke();
         });
     }
 
@@ -58,15 +83,15 @@ public static class AOA
         {
             return;
         }
-        RegisterHandlers(_appOpenAd!);
-        isShowingAppOpenAd = true;
-        _appOpenAd!.Show();
+        RegisterHandlers(S._appOpenAd!);
+        S.isShowingAppOpenAd = true;
+        S._appOpenAd!.Show();
     }
 
     public static void DestroyAd()
     {
-        _appOpenAd?.Destroy();
-        _appOpenAd = null;
+        S._appOpenAd?.Destroy();
+        S._appOpenAd = null;
     }
 
     // Removing first keeps each handler on the ad once, however often it is registered.
@@ -80,18 +105,33 @@ public static class AOA
         ad.FailedToShow += FailedToShow;
     }
 
-    private static void Paid(long value, string currency) => OnAdRevenuePaidEvent?.Invoke(value, currency);
+    private static void Paid(long value, string currency) => S.OnAdRevenuePaidEvent?.Invoke(value, currency);
 
     private static void Closed()
     {
-        isShowingAppOpenAd = false;
-        OnAdHiddenEvent?.Invoke();
+        S.isShowingAppOpenAd = false;
+        S.OnAdHiddenEvent?.Invoke();
     }
 
     private static void FailedToShow(MobileAdError error)
     {
-        isShowingAppOpenAd = false;
-        OnAdDisplayFailedEvent?.Invoke(error.Code.ToString(CultureInfo.InvariantCulture));
-        _appOpenAd = null;
+        S.isShowingAppOpenAd = false;
+        S.OnAdDisplayFailedEvent?.Invoke(error.Code.ToString(CultureInfo.InvariantCulture));
+        S._appOpenAd = null;
+    }
+
+    /// <summary>This class's state, kept in the game's context.</summary>
+    private sealed class State
+    {
+        public DateTime _expireTime = DateTime.MaxValue;
+        public string _adUnitId = "";
+        public AppOpenAd? _appOpenAd;
+        public bool _isInitialized;
+        public bool isShowingAppOpenAd;
+        public Action<string>? OnAdDisplayFailedEvent;
+        public Action? OnAdHiddenEvent;
+        public Action? OnAdLoadedEvent;
+        public Action<string>? OnAdLoadFailedEvent;
+        public Action<long, string>? OnAdRevenuePaidEvent;
     }
 }

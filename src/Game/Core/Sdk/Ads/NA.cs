@@ -5,41 +5,53 @@ namespace LastBasement.Game.Core.Sdk.Ads;
 /// <summary>Native ads over the mobile-ads SDK: at most one held ad, handed to a view on request.</summary>
 public static class NA
 {
-    private static NativeAd? nativeAd;
-    private static bool _isInitialized;
-    private static string _adUnitId = "";
+    public static Action? OnNativeAdLoadedEvent
+    {
+        get => S.OnNativeAdLoadedEvent;
+        set => S.OnNativeAdLoadedEvent = value;
+    }
 
-    public static Action? OnNativeAdLoadedEvent;
-    public static Action<string>? OnNativeAdFailedToLoadEvent;
-    public static Action<long, string>? OnAdRevenuePaidEvent;
+    public static Action<string>? OnNativeAdFailedToLoadEvent
+    {
+        get => S.OnNativeAdFailedToLoadEvent;
+        set => S.OnNativeAdFailedToLoadEvent = value;
+    }
 
-    public static NativeAd? NativeAd => nativeAd;
+    public static Action<long, string>? OnAdRevenuePaidEvent
+    {
+        get => S.OnAdRevenuePaidEvent;
+        set => S.OnAdRevenuePaidEvent = value;
+    }
+
+    private static State S => GameContext.Current.Singletons.GetOrNew<State>();
+
+    public static NativeAd? NativeAd => S.nativeAd;
 
     public static void Initialize(string id)
     {
-        _adUnitId = id;
-        _isInitialized = true;
+        S._adUnitId = id;
+        S._isInitialized = true;
     }
 
     public static void LoadNativeAD()
     {
-        nativeAd = null;
-        SdkRuntime.Current.MobileAds.LoadNative(_adUnitId, (ad, error) =>
+        S.nativeAd = null;
+        SdkRuntime.Current.MobileAds.LoadNative(S._adUnitId, (ad, error) =>
         {
             if (ad is null)
             {
-                OnNativeAdFailedToLoadEvent?.Invoke(error?.Message ?? "");
+                S.OnNativeAdFailedToLoadEvent?.Invoke(error?.Message ?? "");
                 return;
             }
-            nativeAd = ad;
-            OnNativeAdLoadedEvent?.Invoke();
-            ad.Paid += (value, currency) => OnAdRevenuePaidEvent?.Invoke(value, currency);
+            S.nativeAd = ad;
+            S.OnNativeAdLoadedEvent?.Invoke();
+            ad.Paid += (value, currency) => S.OnAdRevenuePaidEvent?.Invoke(value, currency);
         });
     }
 
     public static void ShowNativeAD(INativeADViewCallback view)
     {
-        if (!_isInitialized || nativeAd is not { } ad)
+        if (!S._isInitialized || S.nativeAd is not { } ad)
         {
             return;
         }
@@ -49,5 +61,16 @@ public static class NA
         infor.SetTitle(ad.Headline);
         infor.SetButtontext(ad.CallToAction);
         view.ShowNativeAD(infor, (icon, headline, adChoices, callToAction) => ad.RegisterViews(icon, headline, adChoices, callToAction));
+    }
+
+    /// <summary>This class's state, kept in the game's context.</summary>
+    private sealed class State
+    {
+        public NativeAd? nativeAd;
+        public bool _isInitialized;
+        public string _adUnitId = "";
+        public Action? OnNativeAdLoadedEvent;
+        public Action<string>? OnNativeAdFailedToLoadEvent;
+        public Action<long, string>? OnAdRevenuePaidEvent;
     }
 }

@@ -26,66 +26,51 @@ public static class RemoteConfigData
     private const int DefaultOpenCapping = 35;
     private const int DefaultLevelShowRate = 1;
 
-    private static string defaultOpenAdId = "";
-    private static string defaultNativeAdId = "";
-    private static string defaultMrecAdId = "";
+    private static State S => GameContext.Current.Singletons.GetOrNew<State>();
 
-    private static int inter_ad_capping_time = DefaultInterCapping;
-    private static int open_ad_capping_time = DefaultOpenCapping;
-    private static string open_ad_id = "";
-    private static string native_ad_id = "";
-    private static string mrec_ad_id = "";
-    private static bool open_ad_on_off;
-    private static bool banner_ad_on_off = true;
-    private static bool native_ad_on_off = true;
-    private static bool mrec_ad_on_off = true;
-    private static bool inter_ad_on_off = true;
-    private static int level_show_rate = DefaultLevelShowRate;
-    private static bool show_rate_off_country;
+    public static int INTER_AD_CAPPING_TIME => S.inter_ad_capping_time;
 
-    public static int INTER_AD_CAPPING_TIME => inter_ad_capping_time;
+    public static int OPEN_AD_CAPPING_TIME => S.open_ad_capping_time;
 
-    public static int OPEN_AD_CAPPING_TIME => open_ad_capping_time;
+    public static string OPEN_AD_ID => S.open_ad_id;
 
-    public static string OPEN_AD_ID => open_ad_id;
+    public static string NATIVE_AD_ID => S.native_ad_id;
 
-    public static string NATIVE_AD_ID => native_ad_id;
+    public static string MREC_AD_ID => S.mrec_ad_id;
 
-    public static string MREC_AD_ID => mrec_ad_id;
+    public static bool OPEN_AD_ON_OFF => S.open_ad_on_off;
 
-    public static bool OPEN_AD_ON_OFF => open_ad_on_off;
+    public static bool BANNER_AD_ON_OFF => S.banner_ad_on_off;
 
-    public static bool BANNER_AD_ON_OFF => banner_ad_on_off;
+    public static bool NATIVE_AD_ON_OFF => S.native_ad_on_off;
 
-    public static bool NATIVE_AD_ON_OFF => native_ad_on_off;
+    public static bool MREC_AD_ON_OFF => S.mrec_ad_on_off;
 
-    public static bool MREC_AD_ON_OFF => mrec_ad_on_off;
+    public static bool INTER_AD_ON_OFF => S.inter_ad_on_off;
 
-    public static bool INTER_AD_ON_OFF => inter_ad_on_off;
+    public static int LEVEL_SHOW_RATE => S.level_show_rate;
 
-    public static int LEVEL_SHOW_RATE => level_show_rate;
-
-    public static bool SHOW_RATE_OFF_COUNTRY => show_rate_off_country;
+    public static bool SHOW_RATE_OFF_COUNTRY => S.show_rate_off_country;
 
     /// <summary>Sets every key to its initial value; the unit ids are the ad service's own (app-open, native, MREC).</summary>
     public static void Initialize(string openAdId, string nativeAdId, string mrecAdId)
     {
-        defaultOpenAdId = openAdId;
-        defaultNativeAdId = nativeAdId;
-        defaultMrecAdId = mrecAdId;
-        inter_ad_capping_time = DefaultInterCapping;
-        open_ad_capping_time = DefaultOpenCapping;
-        open_ad_id = openAdId;
-        native_ad_id = nativeAdId;
-        mrec_ad_id = mrecAdId;
-        open_ad_on_off = false;
+        S.defaultOpenAdId = openAdId;
+        S.defaultNativeAdId = nativeAdId;
+        S.defaultMrecAdId = mrecAdId;
+        S.inter_ad_capping_time = DefaultInterCapping;
+        S.open_ad_capping_time = DefaultOpenCapping;
+        S.open_ad_id = openAdId;
+        S.native_ad_id = nativeAdId;
+        S.mrec_ad_id = mrecAdId;
+        S.open_ad_on_off = false;
         // Before the first successful fetch these four formats are allowed; afterwards the remote value decides.
-        banner_ad_on_off = true;
-        native_ad_on_off = true;
-        mrec_ad_on_off = true;
-        inter_ad_on_off = true;
-        level_show_rate = DefaultLevelShowRate;
-        show_rate_off_country = false;
+        S.banner_ad_on_off = true;
+        S.native_ad_on_off = true;
+        S.mrec_ad_on_off = true;
+        S.inter_ad_on_off = true;
+        S.level_show_rate = DefaultLevelShowRate;
+        S.show_rate_off_country = false;
     }
 
     /// <summary>The defaults registered with the remote-configuration service, in table order.</summary>
@@ -93,9 +78,9 @@ public static class RemoteConfigData
     {
         [InterAdCappingTimeKey] = DefaultInterCapping,
         [OpenAdCappingTimeKey] = DefaultOpenCapping,
-        [OpenAdIdKey] = defaultOpenAdId,
-        [NativeAdIdKey] = defaultNativeAdId,
-        [MrecAdIdKey] = defaultMrecAdId,
+        [OpenAdIdKey] = S.defaultOpenAdId,
+        [NativeAdIdKey] = S.defaultNativeAdId,
+        [MrecAdIdKey] = S.defaultMrecAdId,
         [OpenAdOnOffKey] = false,
         [BannerAdOnOffKey] = false,
         [NativeAdOnOffKey] = false,
@@ -111,32 +96,32 @@ public static class RemoteConfigData
     /// </summary>
     public static void Apply(Func<string, string> remoteText)
     {
-        inter_ad_capping_time = ReadInt(remoteText, InterAdCappingTimeKey, DefaultInterCapping);
-        open_ad_capping_time = ReadInt(remoteText, OpenAdCappingTimeKey, DefaultOpenCapping);
-        open_ad_id = remoteText(OpenAdIdKey).Trim();
-        native_ad_id = remoteText(NativeAdIdKey).Trim();
-        mrec_ad_id = remoteText(MrecAdIdKey).Trim();
-        open_ad_on_off = ReadBool(remoteText, OpenAdOnOffKey);
-        banner_ad_on_off = ReadBool(remoteText, BannerAdOnOffKey);
-        native_ad_on_off = ReadBool(remoteText, NativeAdOnOffKey);
-        mrec_ad_on_off = ReadBool(remoteText, MrecAdOnOffKey);
-        inter_ad_on_off = ReadBool(remoteText, InterAdOnOffKey);
-        level_show_rate = ReadInt(remoteText, LevelShowRateKey, DefaultLevelShowRate);
-        show_rate_off_country = ReadBool(remoteText, ShowRateOffCountryKey);
+        S.inter_ad_capping_time = ReadInt(remoteText, InterAdCappingTimeKey, DefaultInterCapping);
+        S.open_ad_capping_time = ReadInt(remoteText, OpenAdCappingTimeKey, DefaultOpenCapping);
+        S.open_ad_id = remoteText(OpenAdIdKey).Trim();
+        S.native_ad_id = remoteText(NativeAdIdKey).Trim();
+        S.mrec_ad_id = remoteText(MrecAdIdKey).Trim();
+        S.open_ad_on_off = ReadBool(remoteText, OpenAdOnOffKey);
+        S.banner_ad_on_off = ReadBool(remoteText, BannerAdOnOffKey);
+        S.native_ad_on_off = ReadBool(remoteText, NativeAdOnOffKey);
+        S.mrec_ad_on_off = ReadBool(remoteText, MrecAdOnOffKey);
+        S.inter_ad_on_off = ReadBool(remoteText, InterAdOnOffKey);
+        S.level_show_rate = ReadInt(remoteText, LevelShowRateKey, DefaultLevelShowRate);
+        S.show_rate_off_country = ReadBool(remoteText, ShowRateOffCountryKey);
     }
 
     /// <summary>The number and switch keys with their current values, in table order.</summary>
     public static IEnumerable<(string Key, object Value)> Values()
     {
-        yield return (InterAdCappingTimeKey, inter_ad_capping_time);
-        yield return (OpenAdCappingTimeKey, open_ad_capping_time);
-        yield return (OpenAdOnOffKey, open_ad_on_off);
-        yield return (BannerAdOnOffKey, banner_ad_on_off);
-        yield return (NativeAdOnOffKey, native_ad_on_off);
-        yield return (MrecAdOnOffKey, mrec_ad_on_off);
-        yield return (InterAdOnOffKey, inter_ad_on_off);
-        yield return (LevelShowRateKey, level_show_rate);
-        yield return (ShowRateOffCountryKey, show_rate_off_country);
+        yield return (InterAdCappingTimeKey, S.inter_ad_capping_time);
+        yield return (OpenAdCappingTimeKey, S.open_ad_capping_time);
+        yield return (OpenAdOnOffKey, S.open_ad_on_off);
+        yield return (BannerAdOnOffKey, S.banner_ad_on_off);
+        yield return (NativeAdOnOffKey, S.native_ad_on_off);
+        yield return (MrecAdOnOffKey, S.mrec_ad_on_off);
+        yield return (InterAdOnOffKey, S.inter_ad_on_off);
+        yield return (LevelShowRateKey, S.level_show_rate);
+        yield return (ShowRateOffCountryKey, S.show_rate_off_country);
     }
 
     private static int ReadInt(Func<string, string> remoteText, string key, int fallback)
@@ -162,5 +147,25 @@ public static class RemoteConfigData
             Log.Warning("Remote config: \"{0}\" is not true or false (\"{1}\"); using false", key, text);
         }
         return false;
+    }
+
+    /// <summary>This class's state, kept in the game's context.</summary>
+    private sealed class State
+    {
+        public string defaultOpenAdId = "";
+        public string defaultNativeAdId = "";
+        public string defaultMrecAdId = "";
+        public int inter_ad_capping_time = DefaultInterCapping;
+        public int open_ad_capping_time = DefaultOpenCapping;
+        public string open_ad_id = "";
+        public string native_ad_id = "";
+        public string mrec_ad_id = "";
+        public bool open_ad_on_off;
+        public bool banner_ad_on_off = true;
+        public bool native_ad_on_off = true;
+        public bool mrec_ad_on_off = true;
+        public bool inter_ad_on_off = true;
+        public int level_show_rate = DefaultLevelShowRate;
+        public bool show_rate_off_country;
     }
 }
