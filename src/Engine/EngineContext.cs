@@ -1,3 +1,5 @@
+using LastBasement.Engine.Framework;
+using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Preferences;
 using LastBasement.Engine.Services;
@@ -43,6 +45,11 @@ public sealed class EngineContext
     internal Dictionary<string, string>? Texts { get; set; }
 
     internal string Language { get; set; } = Localization.DefaultLanguage;
+
+    /// <summary>Each subsystem's own state, one object per type.</summary>
+    public TypedStore Subsystems { get; } = new();
+
+    internal ILogSink[] LogSinks { get; set; } = [];
 
     /// <summary>Creation order of canvases, for ties in their sort.</summary>
     internal long CanvasSequence;

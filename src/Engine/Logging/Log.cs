@@ -3,20 +3,19 @@ using System.Globalization;
 namespace LastBasement.Engine.Logging;
 
 /// <summary>
-/// The game's log. Process-wide sinks are added at start-up; <see cref="Capture"/> adds a sink that
+/// The game's log. The engine context's sinks are added at start-up; <see cref="Capture"/> adds a sink that
 /// only sees the entries written from the current async flow, so parallel tests do not see each other.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static ILogSink[] _sinks = Array.Empty<ILogSink>();
     private static readonly AsyncLocal<CapturingLogSink?> FlowCapture = new();
 
     public static void AddSink(ILogSink sink)
     {
         lock (Gate)
         {
-            _sinks = _sinks.Append(sink).ToArray();
+            EngineContext.Current.LogSinks = EngineContext.Current.LogSinks.Append(sink).ToArray();
         }
     }
 
@@ -24,7 +23,7 @@ public static class Log
     {
         lock (Gate)
         {
-            _sinks = _sinks.Where(s => s != sink).ToArray();
+            EngineContext.Current.LogSinks = EngineContext.Current.LogSinks.Where(s => s != sink).ToArray();
         }
     }
 
@@ -51,7 +50,7 @@ public static class Log
         var message = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
         var entry = new LogEntry(level, message, DateTime.Now);
         FlowCapture.Value?.Write(entry);
-        foreach (var sink in _sinks)
+        foreach (var sink in EngineContext.Current.LogSinks)
         {
             sink.Write(entry);
         }

@@ -13,7 +13,7 @@ namespace LastBasement.Engine.Navigation;
 /// </summary>
 public abstract class ScreenContainer : Behaviour
 {
-    private static readonly List<ScreenContainer> Live = new();
+    private static List<ScreenContainer> Live => EngineContext.Current.Subsystems.GetOrNew<LiveContainers>().All;
     private readonly TweenRunner _tweens = new();
     private int _madeIds;
 
@@ -142,5 +142,11 @@ public abstract class ScreenContainer : Behaviour
     {
         IsInTransition = false;
         ScreenNavigation.Leave(this);
+    }
+
+    /// <summary>The live containers, kept in the engine's context.</summary>
+    private sealed class LiveContainers
+    {
+        public readonly List<ScreenContainer> All = [];
     }
 }

@@ -11,19 +11,26 @@ public static class ScreenNavigation
     /// <summary>The message of the InvalidOperationException of a push, pop or show refused during a transition.</summary>
     public const string TransitionRefusedMessage = "Cannot start a transition while the container is in transition.";
 
-    private static readonly HashSet<ScreenContainer> InTransition = new();
 
     /// <summary>True while at least one live container is in transition, its load time included.</summary>
     public static bool IsAnyInTransition => InTransition.Count > 0;
 
     /// <summary>Raised with true when the first container enters a transition and with false when the last one leaves.</summary>
-    public static event Action<bool>? AnyTransitionChanged;
+    public static event Action<bool>? AnyTransitionChanged
+    {
+        add => State.Changed += value;
+        remove => State.Changed -= value;
+    }
+
+    private static HashSet<ScreenContainer> InTransition => State.InTransition;
+
+    private static Transitions State => EngineContext.Current.Subsystems.GetOrNew<Transitions>();
 
     internal static void Enter(ScreenContainer container)
     {
         if (InTransition.Add(container) && InTransition.Count == 1)
         {
-            AnyTransitionChanged?.Invoke(true);
+            State.Changed?.Invoke(true);
         }
     }
 
@@ -31,7 +38,14 @@ public static class ScreenNavigation
     {
         if (InTransition.Remove(container) && InTransition.Count == 0)
         {
-            AnyTransitionChanged?.Invoke(false);
+            State.Changed?.Invoke(false);
         }
+    }
+
+    /// <summary>The containers in transition and who listens, kept in the engine's context.</summary>
+    private sealed class Transitions
+    {
+        public readonly HashSet<ScreenContainer> InTransition = [];
+        public Action<bool>? Changed;
     }
 }

@@ -10,7 +10,7 @@ namespace LastBasement.Engine.Physics.Components;
 /// </summary>
 public static class Physics2D
 {
-    private static readonly List<Collider2D> Scratch = new();
+    private static List<Collider2D> Scratch => EngineContext.Current.Subsystems.GetOrNew<Buffers>().Scratch;
 
     public static PhysicsWorld2D World => EngineServices.Current.Physics;
 
@@ -59,5 +59,11 @@ public static class Physics2D
         }
         Scratch.Clear();
         return results.Count;
+    }
+
+    /// <summary>The query buffer, kept in the engine's context.</summary>
+    private sealed class Buffers
+    {
+        public readonly List<Collider2D> Scratch = [];
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core;
 using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Components;
@@ -10,8 +11,9 @@ namespace LastBasement.Game.Battle.Components;
 public static class ReachTests
 {
     // Reach tests run on the main thread only, so one probe serves them all.
-    private static readonly CapsuleCollider2D Probe = new();
-    private static readonly List<IUnitCollider> Colliders = [];
+    private static CapsuleCollider2D Probe => GameContext.Current.Singletons.GetOrNew<Buffers>().Probe;
+
+    private static List<IUnitCollider> Colliders => GameContext.Current.Singletons.GetOrNew<Buffers>().Colliders;
 
     public static bool IsBase(Unit target) => target.SceneObject.Tag.Contains(UnitTag.Basement, StringComparison.Ordinal);
 
@@ -66,5 +68,12 @@ public static class ReachTests
         var closest = collider.ClosestPoint(new Vector2(own.X, own.Y));
         closestPoint = new Vector3(closest, 0f);
         return Vector3.Distance(own, closestPoint) < range && MathF.Abs(own.Y - closestPoint.Y) < ConstantValues.RangerDifferY;
+    }
+
+    /// <summary>The probe and its hit list, kept in the game's context.</summary>
+    private sealed class Buffers
+    {
+        public readonly CapsuleCollider2D Probe = new();
+        public readonly List<IUnitCollider> Colliders = [];
     }
 }
