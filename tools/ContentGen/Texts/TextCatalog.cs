@@ -106,6 +106,7 @@ internal static class TextCatalog
 
     private static void AddShopScreens(Action<string, string, string> add)
     {
+        add("shop_title", "Shop", "Tienda");
         add("item_receive_title", "You Received", "Has recibido");
         add("item_receive_confirm", "Great!", "¡Genial!");
         add("community_title", "Community", "Comunidad");

@@ -76,6 +76,7 @@ public static partial class Enums
     {
         FREE = 0,
         Item = 1,
+        Money = 2,
         ADS = 3,
     }
 

@@ -5,6 +5,7 @@ using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Screens.Collection.SurvivorList;
+using LastBasement.Game.Screens.Shop.ShopPage;
 using LastBasement.Game.Shell.Navigation;
 using LastBasement.Game.Shell.Widgets;
 
@@ -19,6 +20,7 @@ public static class GameScreens
     public static ScreenFactories Factories() => new()
     {
         LoadingPage = new LoadingPagePresenterFactory(),
+        ShopPage = new ShopPagePresenterFactory(),
         NewCommanderPage = new NewCommanderPagePresenterFactory(),
         ItemReceiveModal = new ItemReceiveModalPresenterFactory(),
         DailySupportModal = new DailySupportModalPresenterFactory(),
@@ -30,6 +32,7 @@ public static class GameScreens
     public static void RegisterLayouts()
     {
         LoadingPageLayout.Register();
+        ShopPageLayout.Register();
         NewCommanderPageLayout.Register();
         ItemReceiveModalLayout.Register();
         DailySupportModalLayout.Register();

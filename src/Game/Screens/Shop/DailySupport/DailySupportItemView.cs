@@ -1,7 +1,7 @@
 using LastBasement.Engine;
-using LastBasement.Engine.Async;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Screens.Shop.ShopWidgets;
 using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Shop.DailySupport;
@@ -27,13 +27,7 @@ public sealed class DailySupportItemView : AppView<DailySupportItemViewState>
 
     protected override Task Initialize(DailySupportItemViewState state)
     {
-        this.BindEveryFrame(state.RewardImageKey, key =>
-        {
-            if (key is not null)
-            {
-                AssetLoadUtility.ExceptionHandledLoad(_rewardImage, key).FireAndForget();
-            }
-        });
+        this.BindEveryFrame(state.RewardImageKey, key => ShopImages.Load(_rewardImage, key));
         this.BindEveryFrame(state.RewardAmountText, text => _rewardAmountText.Value = text ?? "");
         this.BindEveryFrame(state.LimitText, text => _limitText.Value = text ?? "");
         this.BindEveryFrame(state.HasGoClaim, on => GO.SetActive(_goClaim, on));

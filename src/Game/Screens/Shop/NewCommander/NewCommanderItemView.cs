@@ -2,6 +2,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Async;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Screens.Shop.ShopWidgets;
 using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Shop.NewCommander;
@@ -30,11 +31,11 @@ public sealed class NewCommanderItemView : AppView<NewCommanderItemViewState>
 
     protected override Task Initialize(NewCommanderItemViewState state)
     {
-        this.BindEveryFrame(state.RewardImageIconKey, key => Load(_rewardIconImage, key));
+        this.BindEveryFrame(state.RewardImageIconKey, key => ShopImages.Load(_rewardIconImage, key));
         this.BindEveryFrame(state.RewardValueText, text => _rewardValueText.Value = text ?? "");
         if (_rewardIconImage1 is { } second)
         {
-            this.BindEveryFrame(state.RewardImageIconKey1, key => Load(second, key));
+            this.BindEveryFrame(state.RewardImageIconKey1, key => ShopImages.Load(second, key));
         }
         if (_rewardValueText1 is { } secondText)
         {
@@ -57,14 +58,6 @@ public sealed class NewCommanderItemView : AppView<NewCommanderItemViewState>
             }
         });
         return Task.CompletedTask;
-    }
-
-    private static void Load(Image image, string? key)
-    {
-        if (key is not null)
-        {
-            AssetLoadUtility.ExceptionHandledLoad(image, key).FireAndForget();
-        }
     }
 
     private async Task LoadRig(string key)

@@ -68,6 +68,11 @@ internal static class ShopArt
 
     private static readonly Lazy<Sprite> GroupSprite = Bake("ui_shop_group", pen => Glyphs.Crowd(pen, pen.Centre, 92f, ArtPalette.Infected));
 
+    private static readonly Lazy<Sprite> HouseSprite = Bake("ui_shop_house", pen => Glyphs.House(pen, pen.Centre, 84f, ArtPalette.Paper));
+
+    /// <summary>A little house: back to the home page.</summary>
+    public static Sprite House => HouseSprite.Value;
+
     private static readonly Lazy<Sprite> EmptySprite = Bake("ui_shop_empty", _ => { });
 
     /// <summary>Draws nothing: an icon slot that stays empty until its picture loads.</summary>
@@ -97,9 +102,48 @@ internal static class ShopArt
     /// <summary>A soft lamp halo behind what can be taken now.</summary>
     public static Sprite Glow => GlowSprite.Value;
 
-    private static Lazy<Sprite> Bake(string name, Action<Pen> paint) => new(() =>
+    // Row backs by product rarity 0-4: street grey, dusk blue, violet, lamp amber, blood red.
+    private static readonly (Color Light, Color Deep)[] ProductTones =
+    [
+        (Color.FromHex("#8D93A6"), Color.FromHex("#2C2F3E")),
+        ArtPalette.Rarity(0),
+        ArtPalette.Rarity(1),
+        ArtPalette.Rarity(2),
+        (Color.FromHex("#E0604A"), Color.FromHex("#4A1020")),
+    ];
+
+    private static readonly Lazy<Sprite>[] ProductBacks = ProductTones
+        .Select((tone, i) => Bake($"ui_shop_product_back_{i}", pen => Tiles.Rounded(pen, tone.Light, tone.Deep, 12f), 128, 160))
+        .ToArray();
+
+    private static readonly Lazy<Sprite>[] SurvivorBacks = Enumerable.Range(0, SurvivorTiers)
+        .Select(tier => Bake($"ui_shop_survivor_back_{tier}", pen => Tiles.Rounded(pen, ArtPalette.Rarity(tier).Light, ArtPalette.Rarity(tier).Deep, 10f), 128, 176))
+        .ToArray();
+
+    private static readonly Lazy<Sprite>[] SurvivorFrames = Enumerable.Range(0, SurvivorTiers)
+        .Select(tier => Bake($"ui_shop_survivor_frame_{tier}", pen =>
+        {
+            var box = RasterShape.RoundedBox(pen.Centre, P(pen.Width - 6f, 94f), 10f);
+            pen.Stroke(box, ArtPalette.Ink, 5f);
+            pen.Stroke(box, ArtPalette.Lighten(ArtPalette.Rarity(tier).Light, 0.2f), 2.5f);
+        }, 128, 176))
+        .ToArray();
+
+    /// <summary>How many survivor rarity tiers have a back and a frame.</summary>
+    public const int SurvivorTiers = 3;
+
+    /// <summary>How many product rarities have a back.</summary>
+    public static int ProductRarities => ProductBacks.Length;
+
+    public static Sprite ProductBack(int rarity) => ProductBacks[rarity].Value;
+
+    public static Sprite SurvivorBack(int tier) => SurvivorBacks[tier].Value;
+
+    public static Sprite SurvivorFrame(int tier) => SurvivorFrames[tier].Value;
+
+    private static Lazy<Sprite> Bake(string name, Action<Pen> paint, int width = Size, int height = Size) => new(() =>
     {
-        var canvas = new RasterCanvas(Size, Size);
+        var canvas = new RasterCanvas(width, height);
         canvas.Clear(Color.Transparent);
         paint(new Pen(canvas));
         return new Sprite(name, canvas.ToTexture(name));

@@ -1,0 +1,8 @@
+namespace LastBasement.Game.Screens.Shop.ShopPage;
+
+public interface IShopState
+{
+    void InvokeReturnButtonClicked();
+
+    void InvokeHomeButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Shop.ShopWidgets;
+
+public interface ILargeShopItemState
+{
+    void InvokeLargeShopItemClicked();
+}
