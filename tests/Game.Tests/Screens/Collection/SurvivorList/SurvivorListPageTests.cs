@@ -53,14 +53,16 @@ public sealed class SurvivorListPageTests : IDisposable
     }
 
     [Fact]
-    public void The_shop_button_asks_for_the_shop_which_is_not_built_yet()
+    public void The_shop_button_opens_the_shop_on_its_survivors_tab()
     {
         Open();
 
         _s.Click("ShopButton");
+        _s.Settle();
 
-        Assert.Contains("Cannot open ShopPage: no presenter factory is registered for it", _s.Log.Errors);
-        Assert.NotNull(_s.TryFind("CardContainer"));
+        Assert.DoesNotContain("Cannot open ShopPage: no presenter factory is registered for it", _s.Log.Errors);
+        Assert.NotNull(_s.TryFind("SurvivorItemTabContent"));
+        Assert.Null(_s.TryFind("SmallItemTabContent"));
     }
 
     [Fact]
