@@ -22,7 +22,8 @@ namespace LastBasement.Engine.Systems;
 /// <item>Animation phase: every active skeleton advances by the scaled frame time.</item>
 /// <item>Tweens phase: the tween runner advances on scaled and unscaled time.</item>
 /// <item>Render phase: the audio device updates, the queue is cleared and filled by every active renderer in
-/// sorting order, the UI pass and its clip runs are added, then the backend draws it.</item>
+/// sorting order, the UI pass and its clip runs are added, then the renderers that draw over the UI, then the
+/// backend draws it.</item>
 /// </list>
 /// </summary>
 public sealed class EngineServices
@@ -96,8 +97,9 @@ public sealed class EngineServices
         loop.AddSystem(FramePhase.Animation, new AnimationSystem(services));
         loop.AddSystem(FramePhase.Tweens, new TweenSystem(services));
         loop.AddSystem(FramePhase.Render, new AudioSystem(services));
-        loop.AddSystem(FramePhase.Render, new RenderSystem(services));
+        loop.AddSystem(FramePhase.Render, new RenderSystem(services, overUi: false));
         services.InstallUi();
+        loop.AddSystem(FramePhase.Render, new RenderSystem(services, overUi: true));
         loop.AddSystem(FramePhase.Render, new PresentSystem(services));
         ContentAssets.RegisterAudio(loop.Assets);
         if (loop == EngineLoop.Current)

@@ -22,14 +22,15 @@ internal sealed class RendererRegistry : IComparer<Renderer>
 
     public void Remove(Renderer renderer) => _renderers.Remove(renderer);
 
-    public void SubmitAll(RenderQueue queue)
+    /// <summary>Every active renderer drawn before the UI pass, or (<paramref name="overUi"/>) every one drawn after it.</summary>
+    public void SubmitAll(RenderQueue queue, bool overUi)
     {
         _renderers.Sort(this);
-        _renderers.ForEach(queue, static (renderer, q) =>
+        _renderers.ForEach((queue, overUi), static (renderer, pass) =>
         {
-            if (renderer.IsActiveAndEnabled)
+            if (renderer.IsActiveAndEnabled && renderer.DrawsOverUi == pass.overUi)
             {
-                renderer.SubmitGuarded(q);
+                renderer.SubmitGuarded(pass.queue);
             }
         });
     }

@@ -37,6 +37,9 @@ public abstract class Renderer : Behaviour
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Submits after the UI pass instead of before it, so its UI drawing covers every canvas (an ad, a system banner).</summary>
+    public bool DrawsOverUi { get; set; }
+
     internal long EnableSequence { get; set; }
 
     protected EngineServices Services => EngineServices.Of(SceneObject.Engine);

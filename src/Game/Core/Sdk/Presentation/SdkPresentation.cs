@@ -10,9 +10,15 @@ public static class SdkPresentation
     {
         var root = new SceneObject("SdkPresentation");
         Scenes.KeepAcrossLoads(root);
-        root.AddComponent<AdStripView>().Mediation = sdk.Mediation;
-        root.AddComponent<NotificationBanner>().Notifications = sdk.Notifications;
-        root.AddComponent<ConsentModal>().Consent = sdk.Consent;
-        root.AddComponent<FullScreenAdOverlay>().Presenter = sdk.FullScreenAds;
+        var strip = root.AddComponent<AdStripView>();
+        strip.Mediation = sdk.Mediation;
+        var banner = root.AddComponent<NotificationBanner>();
+        banner.Notifications = sdk.Notifications;
+        var consent = root.AddComponent<ConsentModal>();
+        consent.Consent = sdk.Consent;
+        var ad = root.AddComponent<FullScreenAdOverlay>();
+        ad.Presenter = sdk.FullScreenAds;
+        // They stand for the platform's own views, which lie over the whole game, canvases included.
+        strip.DrawsOverUi = banner.DrawsOverUi = consent.DrawsOverUi = ad.DrawsOverUi = true;
     }
 }
