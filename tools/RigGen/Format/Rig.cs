@@ -58,7 +58,7 @@ internal sealed class Rig
                 new JObject(s.Value.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => new JProperty(e.Key, SkinEntry(e.Value))))))),
             ["animations"] = new JObject(_animations.OrderBy(a => a.Key, StringComparer.Ordinal).Select(a => new JProperty(a.Key, a.Value.ToJson()))),
         };
-        return o.ToString(Formatting.Indented).Replace("\r\n", "\n") + "\n";
+        return o.ToString(Formatting.None) + "\n";
     }
 
     private static JObject SkinEntry((string? Attachment, bool Sets, string? Color) entry)
