@@ -24,13 +24,7 @@ public static class SurvivorUtility
             Log.Info("Survivor is at max level");
             return;
         }
-        var survivor = SurvivorMaster.Instance.GetBySurvivorId(survivorId);
-        if (survivor is null)
-        {
-            return;
-        }
-        var costRow = record.rank == 1 ? record.level : record.level + 5 * record.rank - 1;
-        var cost = SurvivorUpgradeMaster.Instance.GetByUpgradeId(survivor.upgradeId, costRow);
+        var cost = GetLevelUpCost(survivorId);
         if (cost is null)
         {
             return;
@@ -42,6 +36,22 @@ public static class SurvivorUtility
         record.level++;
         CoreHooks.Analytics?.LogEventToBoth("level_up_tap");
         DataManager.SaveAfterChange();
+    }
+
+    /// <summary>
+    /// The cost row of the survivor's next level-up, the one <see cref="DoLevelUp"/> charges: row L at rank 1, else
+    /// L + 5 × rank − 1 of its upgrade curve; none without a record, a survivor row or that cost row.
+    /// </summary>
+    public static SurvivorUpgradeMasterData? GetLevelUpCost(int survivorId)
+    {
+        var record = Record(survivorId);
+        var survivor = record is null ? null : SurvivorMaster.Instance.GetBySurvivorId(survivorId);
+        if (record is null || survivor is null)
+        {
+            return null;
+        }
+        var costRow = record.rank == 1 ? record.level : record.level + 5 * record.rank - 1;
+        return SurvivorUpgradeMaster.Instance.GetByUpgradeId(survivor.upgradeId, costRow);
     }
 
     /// <summary>Raises the rank by 1 for the rank row's two items and resets the level to 1; the row's gold is not charged.</summary>

@@ -4,6 +4,7 @@ using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
+using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Screens.Collection.SurvivorList;
 using LastBasement.Game.Screens.Shop.ShopPage;
 using LastBasement.Game.Shell.Navigation;
@@ -26,6 +27,7 @@ public static class GameScreens
         DailySupportModal = new DailySupportModalPresenterFactory(),
         CommunityModal = new CommunityModalPresenterFactory(),
         SurvivorListPage = new SurvivorListPagePresenterFactory(),
+        SurvivorDetailPage = new SurvivorDetailPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -38,6 +40,7 @@ public static class GameScreens
         DailySupportModalLayout.Register();
         CommunityModalLayout.Register();
         SurvivorListPageLayout.Register();
+        SurvivorDetailPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
     }
 }

@@ -48,6 +48,23 @@ public sealed class SurvivorUtilityTests : IDisposable
         Assert.Equal(!levelsUp, log.Infos.Contains("Not enough material to evolve"));
     }
 
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(1, 7, 7)]
+    [InlineData(2, 2, 11)]
+    [InlineData(3, 4, 18)]
+    [InlineData(5, 1, 25)]
+    public void TheLevelUpCostIsTheRowTheLevelUpCharges(int rank, int level, int row)
+    {
+        Shaun.rank = rank;
+        Shaun.level = level;
+        var cost = SurvivorUtility.GetLevelUpCost(0)!;
+        Assert.Equal(SurvivorUpgradeMaster.Instance.GetByUpgradeId(SurvivorMaster.Instance.GetBySurvivorId(0)!.upgradeId, row), cost);
+        Hold(cost.supply, cost.experience);
+        SurvivorUtility.DoLevelUp(0);
+        Assert.Equal((level + 1, 0, 0), (Shaun.level, UserStatus.Instance.GetGold(), UserStatus.Instance.GetExperience()));
+    }
+
     [Fact]
     public void AtTheLevelCapNothingIsRead()
     {

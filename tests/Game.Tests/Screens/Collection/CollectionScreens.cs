@@ -105,9 +105,11 @@ public sealed class CollectionScreens : IDisposable
 
     public Vector2 CentreOf(string name) => Find<UiRect>(name).ScreenRect.Center;
 
-    public void Click(string name)
+    public void Click(string name) => ClickAt(CentreOf(name));
+
+    /// <summary>A tap at a point of the reference screen (y down), e.g. on a backdrop beside a centred panel.</summary>
+    public void ClickAt(Vector2 at)
     {
-        var at = CentreOf(name);
         Game.Input.Press(at);
         Game.Step();
         Game.Input.Release(at);

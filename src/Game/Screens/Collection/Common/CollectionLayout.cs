@@ -99,9 +99,9 @@ internal static class CollectionLayout
     }
 
     /// <summary>An icon image that shows the placeholder disc until its sprite arrives.</summary>
-    public static Image Icon(Transform parent, string name, Alignment at, Vector2 offset, Vector2 size)
+    public static Image Icon(Transform parent, string name, Alignment at, Vector2 offset, Vector2 size, string? key = null)
     {
-        var icon = Shell.Widgets.WidgetArt.Icon(parent, name, null);
+        var icon = Shell.Widgets.WidgetArt.Icon(parent, name, key);
         icon.Rect.Place(at, offset, size);
         return icon;
     }
@@ -132,9 +132,9 @@ internal static class CollectionLayout
     }
 
     /// <summary>An icon shown at a fraction of its native size: the view sizes it to its sprite, the scale keeps it in its slot.</summary>
-    public static Image ScaledIcon(Transform parent, string name, Alignment at, Vector2 offset, float scale, float slot)
+    public static Image ScaledIcon(Transform parent, string name, Alignment at, Vector2 offset, float scale, float slot, string? key = null)
     {
-        var icon = Icon(parent, name, at, offset, new Vector2(slot / scale, slot / scale));
+        var icon = Icon(parent, name, at, offset, new Vector2(slot / scale, slot / scale), key);
         icon.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return icon;
     }

@@ -2,7 +2,6 @@ using LastBasement.Engine.Async;
 using LastBasement.Engine;
 using LastBasement.Engine.Animation;
 using LastBasement.Engine.UI;
-using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
@@ -138,16 +137,7 @@ public sealed class SurvivorListView : AppView<SurvivorListViewState>
         GO.SetActive(skipTutorialButton.SceneObject, show);
     }
 
-    private void SkipTutorial()
-    {
-        UserTutorial.Instance.FinishTutorialId(RuntimeData.Instance!.TutorialInPlay);
-        DataManager.Instance!.SaveAllUserData();
-        foreach (var block in tutorialBlockList)
-        {
-            GO.SetActive(block, false);
-        }
-        GO.SetActive(skipTutorialButton.SceneObject, false);
-    }
+    private void SkipTutorial() => CollectionViews.SkipTutorial(tutorialBlockList, skipTutorialButton);
 
     private Task CreateCard(SurvivorCardViewState card)
     {
@@ -176,11 +166,7 @@ public sealed class SurvivorListView : AppView<SurvivorListViewState>
         }
         if (viewState.SkeletonResourceKey.Value is { } skeleton)
         {
-            await AssetLoadUtility.ExceptionHandledLoad(skeletonGraphic, skeleton);
-            if (!skeletonGraphic.IsDestroyed && skeletonGraphic.Data is not null)
-            {
-                skeletonGraphic.Rebuild();
-            }
+            await CollectionViews.LoadFigure(skeletonGraphic, skeleton);
         }
     }
 }

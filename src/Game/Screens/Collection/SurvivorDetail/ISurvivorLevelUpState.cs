@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.SurvivorDetail;
+
+public interface ISurvivorLevelUpState
+{
+    void InvokeLevelUpClicked();
+}
