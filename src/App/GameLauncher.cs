@@ -4,6 +4,7 @@ using LastBasement.App.Wiring;
 using LastBasement.Engine;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Systems;
+using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Sdk;
 using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Notifications;
@@ -34,6 +35,7 @@ internal static class GameLauncher
         SdkTickSystem.Install(engine.Loop, sdk);
         var ads = SdkScene.Build(sdk, NotificationConfigSO.Load());
         SdkPresentation.Build(sdk);
+        SaveFailureNotice.Build();
         if (options.ShowRewarded)
         {
             var home = new SceneObject(nameof(Home));

@@ -17,6 +17,12 @@ if (CommandLine.Read(args, Console.Error) is not { } options)
 }
 
 Log.AddSink(new ConsoleLogSink());
+using var folderLock = DataFolderLock.TryAcquire(AppPaths.PersistentDataPath);
+if (folderLock is null)
+{
+    Log.Error("Another game is running on the data folder {0}: one folder serves one running game", AppPaths.PersistentDataPath);
+    return 1;
+}
 using var fileLog = new RollingFileLogSink(Path.Combine(AppPaths.PersistentDataPath, "logs"));
 Log.AddSink(fileLog);
 Prefs.Store = PreferencesStore.Open(AppPaths.DataFile("prefs.json"));

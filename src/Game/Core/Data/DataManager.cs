@@ -23,6 +23,9 @@ public sealed class DataManager : SingletonPersistent<DataManager>
     private SaveCommit? _openCommit;
     private bool _journalKept;
 
+    /// <summary>True once a save could not write its files; the game plays on, saving nothing it could not write.</summary>
+    public bool SavesFailing { get; private set; }
+
     /// <summary>Called with "journal" once the journal is written and with each file's name once it is written (tests stop a save there).</summary>
     internal Action<string>? CommitStepReached { get; set; }
 
@@ -108,7 +111,9 @@ public sealed class DataManager : SingletonPersistent<DataManager>
     {
         lock (_saveGate)
         {
-            return LocalSetting.Instance.SaveData(AppPaths.DataFile(Constant.JsonLocal.SettingDataPath));
+            var written = LocalSetting.Instance.SaveData(AppPaths.DataFile(Constant.JsonLocal.SettingDataPath));
+            SavesFailing |= !written;
+            return written;
         }
     }
 
@@ -214,6 +219,7 @@ public sealed class DataManager : SingletonPersistent<DataManager>
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error("Failed to save data to: {0}: {1}", SaveJournal.FilePath, ex.Message);
+            SavesFailing = true;
             return false;
         }
         CommitStepReached?.Invoke("journal");
@@ -228,6 +234,7 @@ public sealed class DataManager : SingletonPersistent<DataManager>
         }
         _journalKept = !allWritten || !SaveJournal.Delete();
         _journalledAlongside.Clear();
+        SavesFailing |= !allWritten;
         if (_journalKept)
         {
             _journalledAlongside.AddRange(stores);
