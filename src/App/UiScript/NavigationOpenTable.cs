@@ -6,15 +6,16 @@ using LastBasement.Game.Shell.Navigation;
 namespace LastBasement.App.UiScript;
 
 /// <summary>
-/// The navigation service's operations a script may call by name with <c>open</c>: every operation that returns
-/// nothing and whose arguments a script can leave out or write as whole numbers or true/false
-/// (<c>OpenUnitIntroModal(3)</c>, <c>OpenStageSelectPage(2, 3)</c>, <c>BattleFinishTriggered(true, 0, 1)</c>).
-/// Callbacks and containers keep their defaults.
+/// The navigation service's operations a script may call by name with <c>open</c>: every public operation of
+/// <see cref="TransitionService"/> (its interface's and its own) that returns nothing and whose arguments a script
+/// can leave out or write as whole numbers or true/false (<c>OpenUnitIntroModal(3)</c>,
+/// <c>OpenStageSelectPage(2, 3)</c>, <c>BattleFinishTriggered(true, 0, 1)</c>). Callbacks and containers keep
+/// their defaults. An operation added to the service is in the table at once.
 /// </summary>
 internal static class NavigationOpenTable
 {
-    private static readonly IReadOnlyDictionary<string, MethodInfo> Operations = typeof(ITransitionService)
-        .GetMethods()
+    private static readonly IReadOnlyDictionary<string, MethodInfo> Operations = typeof(TransitionService)
+        .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
         .Where(m => m.ReturnType == typeof(void) && m.GetParameters().All(p => p.HasDefaultValue || Writable(p.ParameterType)))
         .ToDictionary(m => m.Name, StringComparer.Ordinal);
 

@@ -16,8 +16,8 @@ internal sealed class OpenStep(MethodInfo operation, object?[] arguments) : IUiS
 
     public IEnumerable<string> Run(UiScriptContext context)
     {
-        ITransitionService? service;
-        while ((service = Scenes.FindFirst<ApplicationCompositionRoot>()?.Service) is null)
+        TransitionService? service;
+        while ((service = Scenes.FindFirst<ApplicationCompositionRoot>()?.Service as TransitionService) is null)
         {
             yield return "the navigation service has not started";
         }
