@@ -36,6 +36,7 @@ internal static class TextCatalog
         AddStages(Add);
         AddFeaturesAndTutorials(Add);
         TextCatalogCollection.AddTo(Add);
+        TextCatalogCampaign.Add(Add);
         Add(Keys.PackageName(ShopTables.StarterPackId), "Starter Pack", "Pack de inicio");
         Add(Keys.PackageDescription(ShopTables.StarterPackId), "Casey joins your crew, with supplies to get going.", "Casey se une a tu grupo, con provisiones para empezar.");
         Add(Keys.PackageName(ShopTables.WeeklyPackId), "Weekly Supplies", "Provisiones semanales");

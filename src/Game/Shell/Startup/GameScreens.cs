@@ -1,4 +1,7 @@
 using LastBasement.Engine;
+using LastBasement.Game.Screens.Campaign.Battle;
+using LastBasement.Game.Screens.Campaign.BattleLoading;
+using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
@@ -7,6 +10,7 @@ using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Screens.Collection.SurvivorList;
 using LastBasement.Game.Screens.Shop.ShopPage;
+using LastBasement.Game.Screens.Campaign.StageSelect;
 using LastBasement.Game.Shell.Navigation;
 using LastBasement.Game.Shell.Widgets;
 
@@ -28,10 +32,14 @@ public static class GameScreens
         CommunityModal = new CommunityModalPresenterFactory(),
         SurvivorListPage = new SurvivorListPagePresenterFactory(),
         SurvivorDetailPage = new SurvivorDetailPagePresenterFactory(),
+        BattleLoadingPage = new BattleLoadingPagePresenterFactory(),
+        BattlePage = new BattlePagePresenterFactory(),
+        BattleResultModal = new BattleResultModalPresenterFactory(),
+        StageSelectPage = new StageSelectPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
-    public static void RegisterLayouts()
+    public static void RegisterLayouts(bool debugUi = false)
     {
         LoadingPageLayout.Register();
         ShopPageLayout.Register();
@@ -42,5 +50,9 @@ public static class GameScreens
         SurvivorListPageLayout.Register();
         SurvivorDetailPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
+        BattleLoadingPageLayout.Register();
+        BattlePageLayout.Register(debugUi);
+        BattleResultModalLayout.Register();
+        StageSelectPageLayout.Register();
     }
 }

@@ -6,6 +6,7 @@ using LastBasement.Engine.Systems;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Shell.Navigation;
+using LastBasement.Game.Shell.Services;
 using LastBasement.Game.Shell.Startup;
 using LastBasement.Game.Tests.Content;
 using LastBasement.Game.Tests.Shell.Support;
@@ -22,7 +23,8 @@ public sealed class StartupFixture : IDisposable
     private readonly AppServices _previousServices = AppServices.Current;
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-startup-" + Guid.NewGuid().ToString("N"));
 
-    public StartupFixture(int openGameCount = 0)
+    /// <param name="factories">The game's own screens in place of the recording ones (then no plain layouts are registered).</param>
+    public StartupFixture(int openGameCount = 0, Func<ScreenFactories>? factories = null)
     {
         AppServices.Current = new AppServices();
         AppPaths.OverrideContentRoot(ShippedContent.Root);
@@ -35,17 +37,23 @@ public sealed class StartupFixture : IDisposable
         Services = new StartupServices
         {
             Ads = new RecordingStartupAds(Journal, openGameCount),
-            Shell = Neighbours.Services,
-            Factories = () => new ScreenFactories
+            // The game's own battle page needs the battle's own ChapterInfo.
+            Shell = factories is null
+                ? Neighbours.Services
+                : new ShellServices { Consent = Neighbours, Analytics = Neighbours, LobbyMusic = Neighbours, ChapterInfos = new BattleChapterInfos() },
+            Factories = factories ?? (() => new ScreenFactories
             {
                 LoadingPage = new LoadingPagePresenterFactory(),
                 HomePage = Factories,
                 BattlePage = Factories,
-            },
+            }),
         };
         GameScenes.Register(Services);
-        RegisterPlainLayout(Constant.Prefabs.HomePage);
-        RegisterPlainLayout(Constant.Prefabs.BattlePage);
+        if (factories is null)
+        {
+            RegisterPlainLayout(Constant.Prefabs.HomePage);
+            RegisterPlainLayout(Constant.Prefabs.BattlePage);
+        }
     }
 
     public HeadlessGame Game { get; }
