@@ -40,6 +40,9 @@ public sealed class AppFlow : IDisposable
 
     public LogCapture Log { get; } = Engine.Logging.Log.Capture();
 
+    /// <summary>A file of the run's private data folder, such as a save.</summary>
+    public string DataFile(string name) => Path.Combine(_dataDir, name);
+
     /// <summary>Runs 60 fps frames until the script is finished (at most <paramref name="seconds"/>).</summary>
     public void Run(float seconds = 30f)
     {

@@ -8,15 +8,16 @@ namespace LastBasement.App.Tests.UiScript;
 public sealed class StartupFlowTests
 {
     [Fact]
-    public void A_wait_step_reaches_the_loading_page_once_the_start_up_scenes_have_handed_over()
+    public void A_wait_step_reaches_the_first_battle_once_the_start_up_scenes_have_handed_over()
     {
-        using var flow = new AppFlow("wait LoadingPage; quit");
+        // A first launch leaves the loading page for the first battle while the loading scene still covers it.
+        using var flow = new AppFlow("wait BattlePage; quit");
 
         flow.Run();
 
         Assert.Null(flow.Runner.Failure);
         Assert.True(Time.TimeSinceStart > 5f, "the steps began before the chain ran");
-        Assert.True(ScreenQueries.IsTop("LoadingPage"));
+        Assert.True(ScreenQueries.IsTop("BattlePage"));
         Assert.False(Scenes.IsLoaded(StartupScenes.Loading));
         Assert.True(flow.App.QuitRequested);
         Assert.Equal(0, flow.App.ExitCode);
@@ -39,12 +40,12 @@ public sealed class StartupFlowTests
     [Fact]
     public void Open_calls_the_navigation_service_by_name()
     {
-        using var flow = new AppFlow("wait LoadingPage; open TopPageClicked; wait-enter LoadingPage; wait LoadingPage");
+        using var flow = new AppFlow("wait BattlePage; open TopPageClicked; wait-enter LoadingPage; wait LoadingPage");
 
         flow.Run();
 
-        // The container names the pages it makes in order: the start-up's was the first.
+        // The container names the pages it makes in order: the start-up's was the first, the first battle the second.
         Assert.Null(flow.Runner.Failure);
-        Assert.Equal("LoadingPage#2", ScreenQueries.Tops().Single(s => s.Identifier == "LoadingPage").ScreenId);
+        Assert.Equal("LoadingPage#3", ScreenQueries.Tops().Single(s => s.Identifier == "LoadingPage").ScreenId);
     }
 }

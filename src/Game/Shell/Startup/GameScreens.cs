@@ -2,6 +2,7 @@ using LastBasement.Engine;
 using LastBasement.Game.Screens.Campaign.Battle;
 using LastBasement.Game.Screens.Campaign.BattleLoading;
 using LastBasement.Game.Screens.Campaign.BattleResult;
+using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
@@ -36,6 +37,7 @@ public static class GameScreens
         BattlePage = new BattlePagePresenterFactory(),
         BattleResultModal = new BattleResultModalPresenterFactory(),
         StageSelectPage = new StageSelectPagePresenterFactory(),
+        HomePage = new HomePagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -54,5 +56,6 @@ public static class GameScreens
         BattlePageLayout.Register(debugUi);
         BattleResultModalLayout.Register();
         StageSelectPageLayout.Register();
+        HomePageLayout.Register();
     }
 }

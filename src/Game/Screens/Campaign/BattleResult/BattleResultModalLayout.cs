@@ -62,9 +62,9 @@ public static class BattleResultModalLayout
         view.badgeResources = Badges();
 
         var rewards = UiBuilder.Text(p, "RewardsCaption", Text("result_rewards"), 32f, UiSkin.TextDim, Alignment.MiddleLeft, UiSkin.TitleFont);
-        rewards.Rect.Place(Alignment.UpperLeft, new Vector2(520f, -320f), new Vector2(400f, 50f));
+        rewards.Rect.Place(Alignment.UpperLeft, new Vector2(520f, -300f), new Vector2(400f, 50f));
         var list = UiBuilder.Node(p, "ItemListContainer");
-        list.Place(Alignment.UpperLeft, new Vector2(520f, -380f), new Vector2(5 * 160f + 4 * 16f, 160f));
+        list.Place(Alignment.UpperLeft, new Vector2(520f, -350f), new Vector2(5 * 160f + 4 * 16f, 160f));
         var row = list.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 16f;
         row.ChildAlignment = Alignment.MiddleLeft;
@@ -111,7 +111,7 @@ public static class BattleResultModalLayout
     private static FeatureIntroTabView FeatureTab(Transform parent)
     {
         var holder = UiBuilder.Node(parent, "IntroTab");
-        holder.Place(Alignment.LowerLeft, new Vector2(520f, 130f), new Vector2(860f, 200f));
+        holder.Place(Alignment.LowerLeft, new Vector2(520f, 120f), new Vector2(860f, 170f));
         var view = holder.AddComponent<FeatureIntroTabView>();
         var card = UiBuilder.Panel(holder.Transform, "Container", UiSkin.PanelLight);
         card.RaycastTarget = false;
@@ -119,7 +119,7 @@ public static class BattleResultModalLayout
         view.container = card.SceneObject;
         view.potrait = WidgetArt.Icon(card.Transform, "Potrait", null);
         view.potrait.PreserveAspect = true;
-        view.potrait.Rect.Place(Alignment.MiddleLeft, new Vector2(16f, 0f), new Vector2(170f, 170f));
+        view.potrait.Rect.Place(Alignment.MiddleLeft, new Vector2(16f, 0f), new Vector2(150f, 150f));
         var caption = UiBuilder.Text(card.Transform, "Caption", Text("result_new_feature"), 24f, UiSkin.Accent, Alignment.UpperLeft, UiSkin.TitleFont);
         caption.Rect.Place(Alignment.UpperLeft, new Vector2(210f, -10f), new Vector2(600f, 34f));
         view.title = UiBuilder.Text(card.Transform, "Title", "", 34f, UiSkin.TextLight, Alignment.UpperLeft, UiSkin.TitleFont);

@@ -104,15 +104,7 @@ public sealed class BattleResultModalView : AppView<BattleResultModalViewState>
         GO.SetActive(block, true);
     }
 
-    private void Skip()
-    {
-        TutorialRecords.Finish(TutorialRecords.InPlay);
-        foreach (var block in tutorialBlockList)
-        {
-            GO.SetActive(block, false);
-        }
-        GO.SetActive(skipTutorialButton.SceneObject, false);
-    }
+    private void Skip() => TutorialRecords.Skip(tutorialBlockList, skipTutorialButton);
 
     private async Task SetupItemList(BattleResultModalViewState viewState)
     {

@@ -62,8 +62,8 @@ public static class StageSelectPageLayout
         view.chapterTitle.Alignment = Alignment.MiddleLeft;
         view.chapterTitle.Rect.Place(Alignment.UpperLeft, new Vector2(40f, -24f), new Vector2(900f, 64f));
         Tabs(card.Transform, view);
-        view.previousButton = Arrow(card.Transform, "PreviousButton", "<", Alignment.MiddleLeft, new Vector2(16f, 0f));
-        view.nextButton = Arrow(card.Transform, "NextButton", ">", Alignment.MiddleRight, new Vector2(-16f, 0f));
+        view.previousButton = Arrow(card.Transform, "PreviousButton", "<", Alignment.LowerLeft, new Vector2(16f, 16f));
+        view.nextButton = Arrow(card.Transform, "NextButton", ">", Alignment.LowerRight, new Vector2(-16f, 16f));
 
         view.header = HeaderLayout.Build(p);
         view.backButton = UiBuilder.Button(p, "BackButton", Text("stage_select_back"), UiSkin.PanelLight);

@@ -213,15 +213,7 @@ public sealed class StageSelectView : AppView<StageSelectViewState>
         stageDetailView.SetupTutorial();
     }
 
-    private void Skip()
-    {
-        TutorialRecords.Finish(TutorialRecords.InPlay);
-        foreach (var block in tutorialBlockList)
-        {
-            GO.SetActive(block, false);
-        }
-        GO.SetActive(skipTutorialButton.SceneObject, false);
-    }
+    private void Skip() => TutorialRecords.Skip(tutorialBlockList, skipTutorialButton);
 
     private async Task CheckTutorialLater(StageSelectViewState viewState)
     {

@@ -1,3 +1,5 @@
+using LastBasement.Engine;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
@@ -32,4 +34,15 @@ public static class TutorialRecords
     }
 
     public static void Finish(Enums.Tutorial id) => Finish((int)id);
+
+    /// <summary>A skip button's work: finishes the step in play, saves, and hides the screen's tutorial blocks and the button.</summary>
+    public static void Skip(IEnumerable<SceneObject> blocks, Button skipButton)
+    {
+        Finish(InPlay);
+        foreach (var block in blocks)
+        {
+            GO.SetActive(block, false);
+        }
+        GO.SetActive(skipButton.SceneObject, false);
+    }
 }

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.Home;
+
+public interface IUnitPreviewState
+{
+    void InvokePreviewOnClick();
+}

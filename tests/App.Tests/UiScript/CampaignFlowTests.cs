@@ -1,0 +1,35 @@
+using LastBasement.Engine.Navigation;
+using Newtonsoft.Json.Linq;
+
+namespace LastBasement.App.Tests.UiScript;
+
+/// <summary>The campaign as a new player meets it, driven through the real screens by taps on named widgets.</summary>
+public sealed class CampaignFlowTests
+{
+    private const string FirstBattle =
+        "wait BattlePage; click BattlePage/FirstLoginBlock1; click BattlePage/FirstLoginBlock2; click BattlePage/EnergyTutorialBlock; " +
+        "play until BattleResultModal";
+
+    [Fact]
+    public void A_first_launch_wins_the_first_battle_through_its_cards_and_continues_to_the_map_of_stage_1()
+    {
+        using var flow = new AppFlow(FirstBattle + "; wait BattleResultModal; click BattleResultModal/ContinueButton; wait StageSelectPage; wait-enter StageSelectPage");
+
+        flow.Run(seconds: 320f);
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.True(ScreenQueries.IsTop("StageSelectPage"));
+        var quests = Read(flow, "UserQuestStageData.json");
+        Assert.Contains(quests, q => (int)q["stageId"]! == 0 && (int)q["difficulty"]! == 1 && (bool)q["isClear"]!);
+        Assert.Equal(1, (int)Read(flow, "UserStatusData.json")["currentQuestStageId"]!);
+        var formation = Read(flow, "UserFormationData.json");
+        Assert.Equal(3, (int)formation["position2"]!);
+        var tutorials = Read(flow, "UserTutorialData.json");
+        foreach (var finished in new[] { 3, 4, 6 })
+        {
+            Assert.False((bool)tutorials.Single(t => (int)t["tutorialId"]! == finished)["isNew"]!);
+        }
+    }
+
+    private static JToken Read(AppFlow flow, string file) => JToken.Parse(File.ReadAllText(flow.DataFile(file)));
+}
