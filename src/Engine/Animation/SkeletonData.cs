@@ -47,6 +47,10 @@ public sealed class SkeletonData
     public BoneData? FindBone(string name) => _bonesByName.GetValueOrDefault(name);
     public SlotData? FindSlot(string name) => _slotsByName.GetValueOrDefault(name);
     public ShapeAttachment? FindAttachment(string name) => _attachments.GetValueOrDefault(name);
-    public Skin? FindSkin(string name) => _skins.GetValueOrDefault(name);
-    public AnimationClip? FindAnimation(string name) => _animations.GetValueOrDefault(name);
+    /// <summary>True for the plain shape standing in for a rig that could not be loaded (see <see cref="RigStandIn"/>).</summary>
+    public bool StandsIn { get; internal set; }
+
+    public Skin? FindSkin(string name) => _skins.GetValueOrDefault(name) ?? (StandsIn ? DefaultSkin : null);
+    public AnimationClip? FindAnimation(string name) =>
+        _animations.GetValueOrDefault(name) ?? (StandsIn ? _animations.Values.FirstOrDefault() : null);
 }

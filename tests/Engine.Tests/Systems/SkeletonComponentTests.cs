@@ -106,16 +106,53 @@ public sealed class SkeletonComponentTests : GameTest
         Assert.Equal(shapes.Length / 2, faded);
     }
 
-    [Fact]
-    public void A_missing_rig_fails_with_the_asset_message()
+    public static TheoryData<string, string?> BadRigs => new()
     {
-        var figure = new SceneObject("ghost").AddComponent<SkeletonAnimation>();
-        figure.SkeletonDataKey = "Spines/ske_missing";
+        { "missing", null },
+        { "truncated", RigFixtures.Rig[..(RigFixtures.Rig.Length / 2)] },
+        { "malformed", """{ "bones": [{ "name": "root" }], "slots": [{ "name": "s", "bone": "nowhere" }] }""" },
+    };
 
-        var error = Assert.Throws<AssetNotFoundException>(() => figure.Initialize(overwrite: false));
+    [Theory]
+    [MemberData(nameof(BadRigs))]
+    public void A_rig_that_is_missing_or_malformed_is_one_error_and_a_plain_shape_stands_in(string why, string? text)
+    {
+        var root = Directory.CreateTempSubdirectory("rigs");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "Spines"));
+            var file = Path.Combine(root.FullName, "Spines", "ske_bad.json");
+            if (text is not null)
+            {
+                File.WriteAllText(file, text);
+            }
+            AppPaths.OverrideContentRoot(root.FullName);
+            using var log = Logging.Log.Capture();
 
-        Assert.Equal("Failed to load asset with key: Spines/ske_missing", error.Message);
-        Assert.False(figure.IsValid);
+            var figures = Enumerable.Range(0, 3).Select(i => new SceneObject("bad " + i).AddComponent<SkeletonAnimation>()).ToList();
+            foreach (var figure in figures)
+            {
+                figure.SkeletonDataKey = "Spines/ske_bad";
+                figure.Initialize(overwrite: false);
+                figure.Skeleton.SetSkin("1");
+                figure.State.SetAnimation(0, "attack", loop: false);
+                figure.State.SetAnimation(1, "walk", loop: true);
+            }
+            Game.Step(30, 0.1f);
+
+            var error = Assert.Single(log.Errors);
+            Assert.Contains("Spines/ske_bad", error);
+            Assert.Contains(file, error);
+            Assert.All(figures, f => Assert.True(f.Skeleton.Data.StandsIn, why));
+            Assert.Same(figures[0].Skeleton.Data, figures[2].Skeleton.Data);
+            var queue = Services.Queue;
+            Assert.Contains(queue.WorldEntries.ToArray(), e => queue.GetShape(e.Index).Fill.A > 0);
+        }
+        finally
+        {
+            AppPaths.OverrideContentRoot(null);
+            root.Delete(recursive: true);
+        }
     }
 
     [Fact]

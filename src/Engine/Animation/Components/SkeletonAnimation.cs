@@ -45,7 +45,7 @@ public sealed class SkeletonAnimation : Renderer
     /// <summary>
     /// Loads the rig of <see cref="SkeletonDataKey"/> the first time (or when the key changed); with
     /// <paramref name="overwrite"/> a reused instance starts over: setup pose, no skin, tracks cleared.
-    /// A missing or broken rig fails here with its message.
+    /// A missing or broken rig is logged once and a plain shape stands in.
     /// </summary>
     public void Initialize(bool overwrite)
     {

@@ -1,3 +1,4 @@
+using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 
 namespace LastBasement.Engine.Animation.Components;
@@ -25,14 +26,34 @@ public static class SkeletonAssets
         {
             return false;
         }
-        assets.RegisterFile(key, contentPath, path => RigReader.Read(File.ReadAllText(path), key));
+        assets.RegisterFile(key, contentPath, path => ReadOrStandIn(path, key));
         return true;
     }
 
-    /// <summary>The rig of <paramref name="key"/>; fails with the registry's "Failed to load asset" message when there is none.</summary>
+    /// <summary>
+    /// The rig of <paramref name="key"/>, read once. A rig that is missing or cannot be read is one error naming the
+    /// file and the key, and a plain shape (<see cref="RigStandIn"/>) stands in for it from then on.
+    /// </summary>
     public static SkeletonData Load(AssetRegistry assets, string key)
     {
-        TryRegister(assets, key);
+        if (!TryRegister(assets, key))
+        {
+            Log.Error("Rig {0} is missing: there is no file {1}; a plain shape stands in", key, Path.Combine(AppPaths.ContentRoot, ContentPathOf(key)));
+            assets.Register(key, RigStandIn.Create(key));
+        }
         return assets.Load<SkeletonData>(key);
+    }
+
+    private static SkeletonData ReadOrStandIn(string path, string key)
+    {
+        try
+        {
+            return RigReader.Read(File.ReadAllText(path), key);
+        }
+        catch (Exception ex) when (ex is RigFormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Rig {0} in {1} cannot be read ({2}); a plain shape stands in", key, path, ex.Message);
+            return RigStandIn.Create(key);
+        }
     }
 }
