@@ -108,6 +108,9 @@ internal static class TextCatalog
     private static void AddShopScreens(Action<string, string, string> add)
     {
         add("shop_title", "Shop", "Tienda");
+        add("pack_detail_title", "Pack", "Pack");
+        add("survivor_purchase_title", "New Survivor", "Nuevo superviviente");
+        add("survivor_purchase_unlock", "Unlock", "Desbloquear");
         add("item_receive_title", "You Received", "Has recibido");
         add("item_receive_confirm", "Great!", "¡Genial!");
         add("community_title", "Community", "Comunidad");

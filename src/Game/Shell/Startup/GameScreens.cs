@@ -9,9 +9,11 @@ using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
+using LastBasement.Game.Screens.Shop.PackDetail;
 using LastBasement.Game.Screens.Collection.SurvivorList;
 using LastBasement.Game.Screens.Shop.ShopPage;
 using LastBasement.Game.Screens.Campaign.StageSelect;
+using LastBasement.Game.Screens.Shop.SurvivorPurchase;
 using LastBasement.Game.Shell.Navigation;
 using LastBasement.Game.Shell.Widgets;
 
@@ -28,6 +30,8 @@ public static class GameScreens
         LoadingPage = new LoadingPagePresenterFactory(),
         ShopPage = new ShopPagePresenterFactory(),
         NewCommanderPage = new NewCommanderPagePresenterFactory(),
+        ShopPackDetailModal = new ShopPackDetailModalPresenterFactory(),
+        SurvivorPurchaseModal = new SurvivorPurchaseModalPresenterFactory(),
         ItemReceiveModal = new ItemReceiveModalPresenterFactory(),
         DailySupportModal = new DailySupportModalPresenterFactory(),
         CommunityModal = new CommunityModalPresenterFactory(),
@@ -46,6 +50,8 @@ public static class GameScreens
         LoadingPageLayout.Register();
         ShopPageLayout.Register();
         NewCommanderPageLayout.Register();
+        ShopPackDetailModalLayout.Register();
+        SurvivorPurchaseModalLayout.Register();
         ItemReceiveModalLayout.Register();
         DailySupportModalLayout.Register();
         CommunityModalLayout.Register();

@@ -192,6 +192,58 @@ public sealed class ShopPageTests : IDisposable
         Assert.Empty(_f.ModalNames);
     }
 
+    [Fact]
+    public void A_pack_row_opens_its_detail_and_a_claim_there_refreshes_the_rows()
+    {
+        var view = Open(1);
+
+        _f.Click("Product7");
+        Assert.Equal(["ShopPackDetailModal"], _f.ModalNames);
+        _f.Click("BuyButton");
+        _f.Click("ConfirmButton");
+
+        Assert.Equal(["Product8", "Product7"], Rows(view.largeItemContainer));
+        Assert.True(Row<LargeShopItemView>(view.largeItemContainer, "Product7").inactiveMask.ActiveSelf);
+        Assert.Equal("3000", view.userGold.Value);
+    }
+
+    [Fact]
+    public void A_bought_survivor_is_introduced_half_a_second_later_and_its_card_is_masked()
+    {
+        UserItem.Instance.GetByItemId(1)!.amount = 300;
+        var view = Open(3);
+        _f.Click("Product10");
+        _f.Click("PurchaseButton");
+        Assert.False(Introduced());
+
+        _f.Game.RunFor(0.55f);
+        _f.Settle();
+
+        Assert.True(Introduced());
+        Assert.True(Row<SurvivorShopItemView>(view.survivorItemContainer, "Product10").inactiveMask.ActiveSelf);
+        Assert.Equal("0", view.userCrystal.Value);
+    }
+
+    [Fact]
+    public void A_shop_closed_during_the_pause_introduces_no_one()
+    {
+        UserItem.Instance.GetByItemId(1)!.amount = 300;
+        Open(3);
+        _f.Click("Product10");
+        _f.Click("PurchaseButton");
+
+        _f.Click("ReturnButton");
+        _f.Game.RunFor(1f);
+
+        Assert.False(Introduced());
+        Assert.True(ShopRules.IsOwned(6));
+    }
+
+    // The unit intro modal may not be built yet; its open is then the logged miss.
+    private bool Introduced() =>
+        _f.ModalNames.Contains("UnitIntroModal")
+        || _f.Log.Errors.Contains("Cannot open UnitIntroModal: no presenter factory is registered for it");
+
     private ShopView Open(int initTab = -1)
     {
         _f.Service.OpenShopPage(initTab);

@@ -124,6 +124,12 @@ public sealed class ShopScreens : IDisposable
     public void LoadRewarded()
     {
         Ads.Init();
+        WaitRewarded();
+    }
+
+    /// <summary>Runs frames until the next rewarded ad has loaded.</summary>
+    public void WaitRewarded()
+    {
         for (var i = 0; i < 1800 && !Ads.IsRewardedReady(); i++)
         {
             Game.Step();

@@ -23,12 +23,12 @@ namespace LastBasement.Game.Screens.Shop.ShopPage;
 public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, ShopViewState>
 {
     public const int UnitIntroDelayMilliseconds = 500;
-    public const string SuccessMessage = "Success buying product: {0}";
 
     private readonly int _initTab;
     private ShopPage _page = null!;
     private ShopViewState _viewState = null!;
     private int _selectedUnitId = -1;
+    private bool _leaving;
 
     public ShopPagePresenter(ShopPage view, ITransitionService transitionService, int initTab)
         : base(view, transitionService) => _initTab = initTab;
@@ -221,7 +221,7 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
         }
     }
 
-    /// <summary>The pause ends with the page: a closed shop opens nothing and refills nothing.</summary>
+    /// <summary>The pause ends with the page, or as it starts to leave: a closed shop opens nothing and refills nothing.</summary>
     public async Task PopUnlockSurvivorModal()
     {
         try
@@ -232,7 +232,7 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
         {
             return;
         }
-        if (IsDisposed)
+        if (IsDisposed || _leaving)
         {
             return;
         }
@@ -264,6 +264,12 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
                 Log.Warning("The shop has no tab {0}; it opens on its first tab", _initTab);
             }
         }
+        return Task.CompletedTask;
+    }
+
+    protected override Task ViewWillPopExit(ShopPage view, ShopViewState viewState)
+    {
+        _leaving = true;
         return Task.CompletedTask;
     }
 
@@ -351,7 +357,7 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
             return;
         }
         var subbed = record.subbed;
-        Log.Info(SuccessMessage, product.id);
+        Log.Info(ShopRules.SuccessMessage, product.id);
         UserUtility.SubscribeTo(subscriptionId, false);
         UserUtility.UpdateUserShopAfterPurchased(product.id, false);
         UserUtility.AddItemFromSubscription(subscriptionId, true, subbed);

@@ -1,0 +1,77 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Screens.Shop.ShopWidgets;
+using LastBasement.Game.Shell.Widgets;
+using LastBasement.Game.Shell.Widgets.Items;
+
+namespace LastBasement.Game.Screens.Shop.PackDetail;
+
+/// <summary>
+/// A card with the pack's picture and value star on the left, its name, limit, description and offer time on the
+/// right, a row of what it holds, the price over the buy button, and a close button (a tap beside the card closes too).
+/// </summary>
+public static class ShopPackDetailModalLayout
+{
+    public const string TitleKey = "pack_detail_title";
+
+    public static void Register()
+    {
+        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.ShopPackDetailModal))
+        {
+            Assets.Register(new Prefab(Constant.Prefabs.ShopPackDetailModal, Build));
+        }
+    }
+
+    private static SceneObject Build()
+    {
+        var (modal, view) = ShopFrames.Root<ShopPackDetailModal, ShopPackDetailModalView>(nameof(ShopPackDetailModal));
+        modal.root = view;
+        view.bgButton = ShopFrames.Backdrop(view.Transform);
+        var card = ShopFrames.Card(view.Transform, "Card", new Vector2(1400f, 900f), TitleKey);
+        view.closeButton = ShopFrames.CloseButton(card.Transform);
+
+        var well = WidgetArt.Decoration(card.Transform, "PortraitWell", ShopArt.ProductBack(3), Color.White);
+        well.Rect.Place(Alignment.UpperLeft, new Vector2(70f, -130f), new Vector2(300f, 340f));
+        var picture = WidgetArt.Icon(well.Transform, "PackPotrait", null);
+        picture.PreserveAspect = true;
+        picture.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(270f, 270f));
+        view.packPotrait = picture;
+        var badge = WidgetArt.Decoration(well.Transform, "BonusBadge", ShopArt.StarIcon, Color.White);
+        badge.Rect.Place(Alignment.UpperRight, new Vector2(40f, 40f), new Vector2(150f, 150f));
+        view.bonusBadge = badge.SceneObject;
+        view.bonusValue = UiBuilder.Text(badge.Transform, "BonusValue", "", 30f, UiSkin.Outline, font: UiSkin.TitleFont);
+        view.bonusValue.Rect.AnchoredPosition = new Vector2(0f, -6f);
+
+        view.packageName = Left(card.Transform, "PackageName", UiBuilder.Title(card.Transform, "PackageName", "", 60f), -140f, 76f);
+        view.packageType = Left(card.Transform, "PackageType", UiBuilder.Text(card.Transform, "PackageType", "", 32f, UiSkin.Accent), -220f, 44f);
+        view.description = Left(card.Transform, "Description", UiBuilder.Text(card.Transform, "Description", "", 32f, UiSkin.TextDim), -276f, 110f);
+        view.expiredTime = Left(card.Transform, "ExpiredTime", UiBuilder.Text(card.Transform, "ExpiredTime", "", 28f, UiSkin.TextLight), -396f, 40f);
+
+        var row = UiBuilder.Node(card.Transform, "ItemContainer");
+        row.Place(Alignment.LowerCenter, new Vector2(0f, 220f), new Vector2(1260f, 170f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        view.itemContainer = row.Transform;
+        view.itemGO = new Prefab("Item", () => ItemLayouts.Reward(null, "Item").SceneObject);
+
+        view.price = UiBuilder.Title(card.Transform, "Price", "", 44f);
+        view.price.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 150f), new Vector2(360f, 60f));
+        var buy = UiBuilder.Button(card.Transform, "BuyButton", "", UiSkin.Positive);
+        buy.GetComponent<Image>()!.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 44f), new Vector2(360f, 100f));
+        view.buyButton = buy;
+        view.buyText = buy.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
+        return modal.SceneObject;
+    }
+
+    private static Text Left(Transform card, string name, Text text, float y, float height)
+    {
+        text.SceneObject.Name = name;
+        text.Alignment = Alignment.MiddleLeft;
+        text.Rect.Place(Alignment.UpperLeft, new Vector2(420f, y), new Vector2(900f, height));
+        return text;
+    }
+}

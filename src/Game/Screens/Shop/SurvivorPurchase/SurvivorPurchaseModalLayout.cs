@@ -1,0 +1,106 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Screens.Shop.ShopWidgets;
+using LastBasement.Game.Shell.Widgets;
+
+namespace LastBasement.Game.Screens.Shop.SurvivorPurchase;
+
+/// <summary>
+/// A card with the survivor's lobby figure on a lamp-lit stage on the left, and on the right its stars, name, role,
+/// two group badges, its special skill, the hint, what it costs (an item, or the ad count with the ad icon) and the
+/// unlock button.
+/// </summary>
+public static class SurvivorPurchaseModalLayout
+{
+    public const string TitleKey = "survivor_purchase_title";
+    public const string UnlockKey = "survivor_purchase_unlock";
+
+    public static void Register()
+    {
+        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.SurvivorPurchaseModal))
+        {
+            Assets.Register(new Prefab(Constant.Prefabs.SurvivorPurchaseModal, Build));
+        }
+    }
+
+    private static SceneObject Build()
+    {
+        var (modal, view) = ShopFrames.Root<SurvivorPurchaseModal, SurvivorPurchaseModalView>(nameof(SurvivorPurchaseModal));
+        modal.root = view;
+        view.bgButton = ShopFrames.Backdrop(view.Transform);
+        var card = ShopFrames.Card(view.Transform, "Card", new Vector2(1500f, 900f), TitleKey);
+        view.returnButton = ShopFrames.CloseButton(card.Transform, "ReturnButton");
+
+        var stage = UiBuilder.Panel(card.Transform, "Stage", UiSkin.PanelDeep, shadow: false);
+        stage.RaycastTarget = false;
+        stage.Rect.Place(Alignment.LowerLeft, new Vector2(50f, 50f), new Vector2(560f, 700f));
+        var glow = WidgetArt.Decoration(stage.Transform, "Glow", ShopArt.Glow, Color.White);
+        glow.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, 40f), new Vector2(560f, 560f));
+        var figure = new SceneObject("SkeletonGraphic", stage.Transform).AddComponent<FigureGraphic>();
+        figure.Rect.Place(Alignment.LowerCenter, new Vector2(-40f, 50f), new Vector2(10f, 10f));
+        figure.Transform.LocalScale = new Vector3(2.3f, 2.3f, 1f);
+        figure.Skin = Constant.UnitLobbyConfig.Skin;
+        figure.Animation = Constant.UnitLobbyConfig.Animation;
+        view.skeletonGraphic = figure;
+
+        var stars = UiBuilder.Node(card.Transform, "Stars");
+        stars.Place(Alignment.UpperLeft, new Vector2(660f, -130f), new Vector2(6 * 64f, 60f));
+        for (var i = 0; i < SurvivorPurchaseModalView.StarCount; i++)
+        {
+            var star = WidgetArt.Decoration(stars.Transform, $"Star{i}", ShopArt.StarIcon, Color.White);
+            star.Rect.Place(Alignment.MiddleLeft, new Vector2(i * 64f, 0f), new Vector2(60f, 60f));
+            view.stars.Add(star.SceneObject);
+        }
+        view.survivorName = Right(UiBuilder.Title(card.Transform, "SurvivorName", "", 64f), -200f, 80f);
+        view.roleIcon = WidgetArt.Icon(card.Transform, "RoleIcon", null);
+        view.roleIcon.Rect.Place(Alignment.UpperRight, new Vector2(-70f, -140f), new Vector2(96f, 96f));
+        for (var i = 0; i < 2; i++)
+        {
+            view.groups.Add(Group(card.Transform, i));
+        }
+        var skill = WidgetArt.Icon(card.Transform, "SpecialSkillIcon", null);
+        skill.Rect.Place(Alignment.UpperLeft, new Vector2(660f, -390f), new Vector2(110f, 110f));
+        view.specialSkillIcon = skill;
+        view.specialSkillTitle = Right(UiBuilder.Title(card.Transform, "SpecialSkillTitle", "", 38f), -388f, 48f, 130f);
+        view.specialSkillDescription = Right(UiBuilder.Text(card.Transform, "SpecialSkillDescription", "", 28f, UiSkin.TextDim, Alignment.UpperLeft), -440f, 120f, 130f);
+        view.hint = Right(UiBuilder.Text(card.Transform, "Hint", "", 30f, UiSkin.TextLight), -590f, 44f);
+
+        var require = UiBuilder.Node(card.Transform, "RequireItem");
+        require.Place(Alignment.LowerLeft, new Vector2(660f, 60f), new Vector2(90f, 90f));
+        view.requireItem = require.SceneObject;
+        view.requireItemIcon = WidgetArt.Icon(require.Transform, "RequireItemIcon", null);
+        view.requireItemIcon.Rect.Stretch();
+        var ad = WidgetArt.Decoration(require.Transform, "AdIcon", ShopArt.AdIcon, Color.White);
+        ad.Rect.Stretch();
+        view.adIcon = ad.SceneObject;
+        view.cost = UiBuilder.Title(card.Transform, "Cost", "", 52f);
+        view.cost.Alignment = Alignment.MiddleLeft;
+        view.cost.Rect.Place(Alignment.LowerLeft, new Vector2(770f, 70f), new Vector2(260f, 70f));
+        var purchase = UiBuilder.Button(card.Transform, "PurchaseButton", Constant.Localized.KeyToLog(UnlockKey), UiSkin.Positive);
+        purchase.GetComponent<Image>()!.Rect.Place(Alignment.LowerRight, new Vector2(-70f, 56f), new Vector2(360f, 100f));
+        view.purchaseButton = purchase;
+        return modal.SceneObject;
+    }
+
+    private static SurvivorGroup Group(Transform card, int index)
+    {
+        var badge = WidgetArt.Decoration(card, $"Group{index}", UiSkinSprites.Pill, UiSkin.PanelLight);
+        badge.Type = ImageType.Sliced;
+        badge.Rect.Place(Alignment.UpperLeft, new Vector2(660f + index * 390f, -290f), new Vector2(370f, 80f));
+        var icon = WidgetArt.Icon(badge.Transform, "Icon", null);
+        icon.Rect.Place(Alignment.MiddleLeft, new Vector2(6f, 0f), new Vector2(72f, 72f));
+        var name = UiBuilder.Text(badge.Transform, "GroupName", "", 28f, UiSkin.TextLight, Alignment.MiddleLeft);
+        name.Rect.Place(Alignment.MiddleLeft, new Vector2(90f, 0f), new Vector2(270f, 60f));
+        return new SurvivorGroup { container = badge.SceneObject, icon = icon, groupName = name };
+    }
+
+    private static Text Right(Text text, float y, float height, float indent = 0f)
+    {
+        text.Alignment = text.Alignment == Alignment.UpperLeft ? Alignment.UpperLeft : Alignment.MiddleLeft;
+        text.Rect.Place(Alignment.UpperLeft, new Vector2(660f + indent, y), new Vector2(780f - indent, height));
+        return text;
+    }
+}
