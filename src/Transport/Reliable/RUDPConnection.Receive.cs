@@ -53,7 +53,8 @@ public partial class RUDPConnection
         }
 
         // Acknowledge only what is queued or already delivered, so the sender never forgets a packet we dropped.
-        var accepted = distance < 0 ? distance >= -ReceiveWindow : distance < ReceiveWindow && Queue(record, packet, distance, now);
+        var completesHead = false;
+        var accepted = distance < 0 ? distance >= -ReceiveWindow : distance < ReceiveWindow && Queue(record, packet, distance, now, out completesHead);
         if (!accepted)
         {
             DebugTrace("DROP <- {0}: {1}", src, packet);
@@ -61,7 +62,7 @@ public partial class RUDPConnection
         }
         if (IsClient && packet is { Type: RUDPPacketType.SYN, Flags: RUDPPacketFlags.ACK }) ForgetHandshake(record, now);
         SendAck(src, packet.Seq);
-        if (distance == 0) _wake.Set();
+        if (completesHead) Wake();
     }
 
     /// <summary>
@@ -110,11 +111,13 @@ public partial class RUDPConnection
         return added ? fresh : null;
     }
 
-    private bool Queue(RUDPConnectionData record, RUDPPacket packet, int distance, long now)
+    /// <summary>Queues a packet for delivery; <paramref name="inHead"/> tells whether it belongs to the message delivery waits for.</summary>
+    private bool Queue(RUDPConnectionData record, RUDPPacket packet, int distance, long now, out bool inHead)
     {
         var size = packet.Data!.Length;
         lock (record.ReceivedPackets)
         {
+            inHead = distance == 0 || (record.ReceivedPackets.TryGetValue(record.RemoteSeq, out var head) && distance < head.Qty);
             if (record.ReceivedPackets.ContainsKey(packet.Seq)) return true;
             if (record.QueuedBytes + size > MaxQueuedBytes && !CompletesHead(record, distance, size)) return false;
             // The packet delivery waits for leaves at the next pass, so it may pass the total: peers parked behind holes must not block the rest.
@@ -250,7 +253,7 @@ public partial class RUDPConnection
     {
         Debug("RESET <- {0}: {1}", record.EndPoint, record);
         _lost.Enqueue(record);
-        _wake.Set();
+        Wake();
     }
 
     /// <summary>Ends a session for good: both queues emptied, the peer told when asked, and the application told.</summary>

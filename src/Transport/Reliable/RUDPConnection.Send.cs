@@ -103,14 +103,23 @@ public partial class RUDPConnection
     }
 
     /// <summary>
-    /// Resends every due packet of the peer, oldest first, each with a doubled wait. Nothing is resent by timer to
-    /// a client that has not answered the handshake reply: it gets one reply per datagram it sends.
+    /// Resends every due packet of the peer, oldest first, each with a doubled wait. The timer runs from the later
+    /// of a packet's sending and the peer's last acknowledgement: while acknowledgements flow, packets queued
+    /// behind a long window are not lost, and the holes among them are resent as later packets are acknowledged.
+    /// Nothing is resent by timer to a client that has not answered the handshake reply: it gets one reply per
+    /// datagram it sends.
     /// </summary>
     private void RetransmitOverdue(RUDPConnectionData record, long now)
     {
         lock (record.Pending)
         {
             if (now < record.NextDue || (IsServer && !record.Established)) return;
+            var quietUntil = record.LastAckAt + RetransmissionTimeout(record);
+            if (now < quietUntil)
+            {
+                record.NextDue = quietUntil;
+                return;
+            }
             List<PendingPacket>? due = null;
             var next = long.MaxValue;
             foreach (var entry in record.Pending.InOrder)
@@ -137,6 +146,7 @@ public partial class RUDPConnection
             if (IsServer && entry.Packet.Type == RUDPPacketType.SYN) record.Established = true;
             // Only a packet sent once gives an unambiguous round trip.
             if (!entry.Packet.Retransmit) record.RoundTrip.Sample(now - entry.SentAt);
+            record.LastAckAt = now;
             if (wasOldest) record.ProgressAt = now;
             ResendHoles(record, entry, now);
             Pump(record, now);

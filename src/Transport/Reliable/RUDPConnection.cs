@@ -26,6 +26,7 @@ public partial class RUDPConnection : RUDPSocket
     private readonly AutoResetEvent _wake = new(false);
     private readonly ConcurrentQueue<RUDPConnectionData> _lost = new();
     private volatile bool _isAlive;
+    private int _wakeAsked;
     private volatile int _state = (int)ConnectionState.CLOSED;
     private Thread? _thRecv;
     private long _queuedBytes;
@@ -179,6 +180,7 @@ public partial class RUDPConnection : RUDPSocket
     {
         while (_isAlive)
         {
+            Volatile.Write(ref _wakeAsked, 0);
             ProcessRecvQueue();
             _wake.WaitOne(ReceiveInterval);
         }
@@ -197,6 +199,12 @@ public partial class RUDPConnection : RUDPSocket
         var thread = _thRecv;
         if (thread is { IsAlive: true } && thread != Thread.CurrentThread) thread.Join();
         State = ConnectionState.CLOSED;
+    }
+
+    /// <summary>Has the receive thread run a pass soon; datagrams arriving during one pass ask once.</summary>
+    private void Wake()
+    {
+        if (Interlocked.Exchange(ref _wakeAsked, 1) == 0) _wake.Set();
     }
 
     internal int PeerCount => _sequences.Count;
@@ -241,12 +249,15 @@ public partial class RUDPConnection : RUDPSocket
         }
     }
 
-    private void Debug(string format, object? arg0, object? arg1 = null) => Write(RUDPLog.RUDPLoggerLevel.Info, format, arg0, arg1);
+    // Generic, so a line that is not written costs no boxing on the per-packet paths.
+    private void Debug<T0>(string format, T0 arg0) => Write(RUDPLog.RUDPLoggerLevel.Info, format, arg0, (object?)null);
+
+    private void Debug<T0, T1>(string format, T0 arg0, T1 arg1) => Write(RUDPLog.RUDPLoggerLevel.Info, format, arg0, arg1);
 
     /// <summary>Lines about traffic anyone can send go out at trace level only.</summary>
-    private void DebugTrace(string format, object? arg0, object? arg1 = null) => Write(RUDPLog.RUDPLoggerLevel.Trace, format, arg0, arg1);
+    private void DebugTrace<T0, T1>(string format, T0 arg0, T1 arg1) => Write(RUDPLog.RUDPLoggerLevel.Trace, format, arg0, arg1);
 
-    private void Write(RUDPLog.RUDPLoggerLevel level, string format, object? arg0, object? arg1)
+    private void Write<T0, T1>(RUDPLog.RUDPLoggerLevel level, string format, T0 arg0, T1 arg1)
     {
         if (!RUDPLog.IsEnabled(level)) return;
         var line = (IsServer ? "[SERVER]" : "[CLIENT]") + " : " + string.Format(format, arg0, arg1);

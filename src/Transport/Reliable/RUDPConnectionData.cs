@@ -63,6 +63,9 @@ public class RUDPConnectionData
     /// <summary>When the oldest pending packet was last acknowledged or sending began; under the Pending lock.</summary>
     internal long ProgressAt { get; set; }
 
+    /// <summary>When a pending packet was last acknowledged; under the Pending lock.</summary>
+    internal long LastAckAt { get; set; }
+
     /// <summary>Earliest moment a pending packet can be due; lets the timer skip a scan. Under the Pending lock.</summary>
     internal long NextDue { get; set; } = long.MaxValue;
 

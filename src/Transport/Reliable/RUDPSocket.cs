@@ -120,37 +120,49 @@ public class RUDPSocket
         return socket;
     }
 
-    /// <summary>Posts the one outstanding receive.</summary>
+    /// <summary>
+    /// Posts the one outstanding receive. Datagrams already waiting complete at once and are handled here in a
+    /// loop, without a hop to another thread each; the kernel keeps taking datagrams meanwhile.
+    /// </summary>
     protected void Receive()
     {
         var socket = _socket;
-        if (socket is null || _closed) return;
-        try
+        while (socket is not null && !_closed)
         {
-            if (!socket.ReceiveFromAsync(state.Args))
-                ThreadPool.UnsafeQueueUserWorkItem(_ => OnReceiveCompleted(socket, state.Args), null);
-        }
-        catch (ObjectDisposedException)
-        {
-            // Closed by Disconnect.
-        }
-        catch (Exception ex)
-        {
-            ReportError(ex);
+            try
+            {
+                if (socket.ReceiveFromAsync(state.Args)) return;
+            }
+            catch (ObjectDisposedException)
+            {
+                // Closed by Disconnect.
+                return;
+            }
+            catch (Exception ex)
+            {
+                ReportError(ex);
+                return;
+            }
+            if (!Completed(state.Args)) return;
         }
     }
 
     private void OnReceiveCompleted(object? sender, SocketAsyncEventArgs args)
     {
+        if (Completed(args)) Receive();
+    }
+
+    /// <summary>Handles one finished receive; false when the socket is closing and receiving must stop.</summary>
+    private bool Completed(SocketAsyncEventArgs args)
+    {
         if (args.SocketError != System.Net.Sockets.SocketError.Success)
         {
             if (_closed || args.SocketError is System.Net.Sockets.SocketError.OperationAborted
                     or System.Net.Sockets.SocketError.Shutdown or System.Net.Sockets.SocketError.NotSocket)
-                return;
+                return false;
             // A refused or reset datagram to some peer must not stop receiving from everyone else.
             ReportError(new SocketException((int)args.SocketError));
-            Receive();
-            return;
+            return true;
         }
 
         // The endpoint and bytes belong to this operation; copy both before the next receive reuses them.
@@ -158,7 +170,6 @@ public class RUDPSocket
         var ep = new IPEndPoint(from.Address, from.Port);
         var count = args.BytesTransferred;
         var bytes = args.Buffer.AsSpan(0, count).ToArray();
-        Receive();
         try
         {
             PacketReceive(ep, bytes, count);
@@ -171,6 +182,7 @@ public class RUDPSocket
         {
             Interlocked.Increment(ref _handled);
         }
+        return true;
     }
 
     /// <summary>Hands a datagram to the socket; completion errors go to <see cref="SocketError"/>, nothing is retried.</summary>

@@ -48,8 +48,11 @@ public class GroupTransferTests
         Assert.Equal(source, got);
         Assert.Equal(sizes, link.SentData.Select(d => d.Bytes.Length));
         Assert.Equal(trailers, link.SentData.Select(d => (byte)d.Key));
-        var replies = link.Relay.Seen.Where(d => d is { Direction: ToClient, Kind: GroupReply }).Select(d => d.Key);
-        Assert.Equal(length > 3584 ? [0, 0, 1, 1] : [0, 0], replies);
+        int[] expected = length > 3584 ? [0, 0, 1, 1] : [0, 0];
+        int[] Replies() => [.. link.Relay.Seen.Where(d => d is { Direction: ToClient, Kind: GroupReply }).Select(d => d.Key)];
+        // The sender may finish on the first confirmation while the second is still on its way through the relay.
+        Wait.Until(() => Replies().Length >= expected.Length, "both confirmations at the relay");
+        Assert.Equal(expected, Replies());
     }
 
     [Fact]
