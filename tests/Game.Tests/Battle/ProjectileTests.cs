@@ -85,7 +85,7 @@ public sealed class ProjectileTests : BattleTest
     {
         var victim = Victim(5f, hp, rangeResistance: resistance);
         var bullet = Fire<AdiraProjectile>(Shooter(), victim.GetComponent<Unit>()!, condition is { } target ? [Condition(target, 0.25f)] : []);
-                bullet.SceneObject.RaiseTriggerEnter(victim);
+        bullet.SceneObject.RaiseTriggerEnter(victim);
         Assert.Equal(left, MathF.Max(0f, victim.GetCurrentHP()), 3);
         Assert.False(bullet.SceneObject.ActiveSelf);
     }
@@ -96,7 +96,7 @@ public sealed class ProjectileTests : BattleTest
         var first = Victim(1f);
         var second = Victim(2f);
         var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), first.GetComponent<Unit>()!, [Condition(ModifierTarget.Enemy, 0.25f), Condition(ModifierTarget.Enemy, 0.25f), Ricochet(1f)]);
-                bullet.SceneObject.RaiseTriggerEnter(first);
+        bullet.SceneObject.RaiseTriggerEnter(first);
         bullet.SceneObject.RaiseTriggerEnter(second);
         Assert.Equal(100f, first.GetCurrentHP());
         Assert.Equal(100f, second.GetCurrentHP());
@@ -113,7 +113,7 @@ public sealed class ProjectileTests : BattleTest
         var first = Victim(5f);
         var next = Victim(8f);
         var bullet = Fire<AdiraProjectile>(Shooter(), first.GetComponent<Unit>()!, [Condition(ModifierTarget.Boss, 0f), Condition(ModifierTarget.Boss, 0f), Ricochet(1f)]);
-                bullet.SceneObject.RaiseTriggerEnter(first);
+        bullet.SceneObject.RaiseTriggerEnter(first);
         Assert.Equal(0f, MathF.Max(0f, first.GetCurrentHP()));
         Assert.True(bullet.canDealDamage);
         var before = first.GetCurrentHP();
@@ -131,7 +131,7 @@ public sealed class ProjectileTests : BattleTest
     {
         var victim = Victim(3f);
         var bullet = Fire<AdiraProjectile>(Shooter(accuracy: -1f), victim.GetComponent<Unit>()!, [Ricochet(0f), Ricochet(0f), Ricochet(chance)]);
-                var draw = NextDraws(2)[1];
+        var draw = NextDraws(2)[1];
         bullet.SceneObject.RaiseTriggerEnter(victim);
         Host.RunFor(0.5f);
         Assert.Equal(returned && draw > 0, !bullet.SceneObject.ActiveSelf);
@@ -180,7 +180,7 @@ public sealed class ProjectileTests : BattleTest
         var first = Victim(0f);
         var bullet = Fire<StellaProjectile>(Shooter(), first.GetComponent<Unit>()!, [Ricochet(0f), Ricochet(0f), Ricochet(0f), Ricochet(1f)]);
         bullet.Transform.Position = Vector3.Zero;
-                bullet.SceneObject.RaiseTriggerEnter(first);
+        bullet.SceneObject.RaiseTriggerEnter(first);
         Assert.Equal(!float.IsNaN(expected), bullet.SceneObject.ActiveSelf);
         if (!float.IsNaN(expected))
         {

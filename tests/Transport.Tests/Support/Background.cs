@@ -19,7 +19,8 @@ internal sealed class Background<T>
             {
                 _error = ex;
             }
-        }) { IsBackground = true, Name = "Test background" };
+        })
+        { IsBackground = true, Name = "Test background" };
         _thread.Start();
     }
 

@@ -38,7 +38,8 @@ internal static class BodyArt
     {
         var r = p.Head;
         return Shapes.Polygon("#4a1020", (0.1f * r, 1.15f * r), (0.1f * r, 0.35f * r), (0.75f * r, -0.1f * r), (1.25f * r, 0.25f * r), (1.15f * r, 1.0f * r), (0.7f * r, 1.35f * r))
-            with { Outline = "#e6dcc0", OutlineWidth = 0.05f };
+            with
+        { Outline = "#e6dcc0", OutlineWidth = 0.05f };
     }
 
     /// <summary>Tendrils fanning out of the back (+y), waving on the extra bone.</summary>
@@ -49,7 +50,8 @@ internal static class BodyArt
     {
         var r = p.Head;
         return Shapes.Polygon(fill, (1.65f * r, 1.5f * r), (1.3f * r, 1.72f * r), (0.75f * r, 1.78f * r), (0.62f * r, 2.4f * r), (-0.68f * r, 2.38f * r),
-            (-0.8f * r, 1.78f * r), (-1.4f * r, 1.68f * r), (-1.6f * r, 1.45f * r)) with { Rotation = tilt };
+            (-0.8f * r, 1.78f * r), (-1.4f * r, 1.68f * r), (-1.6f * r, 1.45f * r)) with
+        { Rotation = tilt };
     }
 
     public static Shape UpperLimb(float length, float thickness, string fill) => Shapes.Limb(length, thickness, fill);

@@ -167,15 +167,15 @@ public static class Utils
 
     private static ResistanceEffectInfo Resistances(float ranged, float melee, float explosion, float fire, float poison,
         float knockback, float stun, float infect, float paralyze) => new()
-    {
-        rangeResistance = ranged,
-        meleeResistance = melee,
-        explosionResistance = explosion,
-        burnResistance = fire,
-        poisonResistance = poison,
-        knockbackResistance = knockback,
-        stunResistance = stun,
-        infectResistance = infect,
-        paralyzeResistance = paralyze,
-    };
+        {
+            rangeResistance = ranged,
+            meleeResistance = melee,
+            explosionResistance = explosion,
+            burnResistance = fire,
+            poisonResistance = poison,
+            knockbackResistance = knockback,
+            stunResistance = stun,
+            infectResistance = infect,
+            paralyzeResistance = paralyze,
+        };
 }
