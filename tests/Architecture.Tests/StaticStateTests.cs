@@ -64,7 +64,6 @@ public sealed class StaticStateTests
             "LastBasement.Engine.Effects.Particles.SoftBlob.<Sprite>k__BackingField",
             "LastBasement.Engine.Effects.Popups.BuiltInIcons.<Sheet>k__BackingField",
             "LastBasement.Engine.Effects.Popups.PopupTemplate.PopupPrefab",
-            "LastBasement.Game.Screens.Collection.SurvivorList.SurvivorCardLayout.Template",
             "LastBasement.Game.Battle.Presentation.UnitTemplates.SurvivorKinds",
         ]));
 

@@ -8,9 +8,13 @@ using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
+using LastBasement.Game.Screens.Collection.GroupList;
+using LastBasement.Game.Screens.Collection.RoleList;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Screens.Shop.PackDetail;
 using LastBasement.Game.Screens.Collection.SurvivorList;
+using LastBasement.Game.Screens.Collection.SurvivorSort;
+using LastBasement.Game.Screens.Collection.UnitIntro;
 using LastBasement.Game.Screens.Shop.ShopPage;
 using LastBasement.Game.Screens.Campaign.StageSelect;
 using LastBasement.Game.Screens.Shop.SurvivorPurchase;
@@ -42,6 +46,10 @@ public static class GameScreens
         BattleResultModal = new BattleResultModalPresenterFactory(),
         StageSelectPage = new StageSelectPagePresenterFactory(),
         HomePage = new HomePagePresenterFactory(),
+        UnitIntroModal = new UnitIntroModalPresenterFactory(),
+        SurvivorSortModal = new SurvivorSortModalPresenterFactory(),
+        RoleListModal = new RoleListModalPresenterFactory(),
+        GroupListModal = new GroupListModalPresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -57,6 +65,10 @@ public static class GameScreens
         CommunityModalLayout.Register();
         SurvivorListPageLayout.Register();
         SurvivorDetailPageLayout.Register();
+        UnitIntroModalLayout.Register();
+        SurvivorSortModalLayout.Register();
+        RoleListModalLayout.Register();
+        GroupListModalLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
         BattleLoadingPageLayout.Register();
         BattlePageLayout.Register(debugUi);

@@ -100,6 +100,26 @@ public sealed class CollectionScreens : IDisposable
         return found;
     }
 
+    public int CountActive(string name)
+    {
+        var count = 0;
+        void Walk(SceneObject node)
+        {
+            if (!node.ActiveInHierarchy || node.IsDestroyed)
+            {
+                return;
+            }
+            count += node.Name == name ? 1 : 0;
+            for (var i = 0; i < node.Transform.ChildCount; i++)
+            {
+                Walk(node.Transform.GetChild(i).SceneObject);
+            }
+        }
+        Walk(TransitionService.MainPageContainer.SceneObject);
+        Walk(TransitionService.MainModalContainer.SceneObject);
+        return count;
+    }
+
     public T Find<T>(string name)
         where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
 

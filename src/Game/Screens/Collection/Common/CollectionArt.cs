@@ -22,6 +22,14 @@ internal static class CollectionArt
     private static readonly Lazy<Sprite> BackSprite = Bake("ui_icon_back", 96, 96, BackArrow);
     private static readonly Lazy<Sprite> HomeSprite = Bake("ui_icon_home", 96, 96, pen => Glyphs.House(pen, P(50, 50), 84, ArtPalette.Paper));
     private static readonly Lazy<Sprite> ShopSprite = Bake("ui_icon_shop", 96, 96, pen => Glyphs.Crate(pen, P(50, 52), 80, Color.FromHex("#B07A45"), ArtPalette.Blood));
+    private static readonly Lazy<IReadOnlyList<Sprite>> SortSprites = new(() =>
+    [
+        Bake("ui_sort_level", 128, 128, pen => Glyphs.Chevrons(pen, P(50, 50), 80, ArtPalette.Infected, 3)).Value,
+        Bake("ui_sort_rarity", 128, 128, pen => StarGlyph(pen, ArtPalette.Gold)).Value,
+        Bake("ui_sort_health", 128, 128, Heart).Value,
+        Bake("ui_sort_melee", 128, 128, pen => Glyphs.Fist(pen, P(50, 50), 80, Color.FromHex("#E0A47A"))).Value,
+        Bake("ui_sort_ranged", 128, 128, pen => Glyphs.Crosshair(pen, P(50, 50), 80, ArtPalette.Blood)).Value,
+    ]);
     private static readonly Lazy<Sprite> HandSprite = Bake("ui_tutorial_hand", 96, 96, Hand);
 
     public static Sprite FilledStar => FilledStarSprite.Value;
@@ -47,6 +55,9 @@ internal static class CollectionArt
     public static Sprite PassiveDot => DotSprite.Value;
 
     public static Sprite PointingHand => HandSprite.Value;
+
+    /// <summary>The stat sort pictures, in stat-kind order: level, rarity, health, melee, ranged.</summary>
+    public static IReadOnlyList<Sprite> StatSortPictures => SortSprites.Value;
 
     public static Sprite BackIcon => BackSprite.Value;
 
@@ -85,6 +96,9 @@ internal static class CollectionArt
 
     private static void BackArrow(Pen pen) =>
         pen.Ink(Poly(P(14, 50), P(50, 16), P(50, 36), P(86, 36), P(86, 64), P(50, 64), P(50, 84)), ArtPalette.Paper, 5f);
+
+    private static void Heart(Pen pen) =>
+        pen.Ink(RasterShape.Polygon(Glyphs.Arc(P(32, 40), 19, 150, 360).Concat(Glyphs.Arc(P(68, 40), 19, 180, 390)).Append(P(50, 86)).ToArray()), ArtPalette.Blood, 5f);
 
     private static void Plinth(Pen pen)
     {

@@ -146,4 +146,14 @@ internal static class CollectionLayout
         blocker.Rect.Stretch();
         return blocker;
     }
+
+    /// <summary>The dim over a list row that is not the one asked about.</summary>
+    public static SceneObject UnselectedMask(Transform row)
+    {
+        var mask = UiBuilder.Image(row, "UnselectedMask", UiSkinSprites.Panel, new Color(10, 6, 24, 150));
+        mask.Type = ImageType.Sliced;
+        mask.RaycastTarget = false;
+        mask.Rect.Stretch();
+        return mask.SceneObject;
+    }
 }

@@ -11,7 +11,7 @@ public static class UniquePassiveEntryLayout
 {
     public const string Name = "UniquePassiveItem";
 
-    public static readonly Prefab Template = new(Name, Build);
+    public static Prefab Template => new(Name, Build);
 
     private static SceneObject Build()
     {

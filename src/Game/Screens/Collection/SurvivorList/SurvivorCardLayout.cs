@@ -13,7 +13,7 @@ public static class SurvivorCardLayout
     public const string Name = "Card";
     public static readonly Vector2 Size = new(SurvivorCardSprites.Width, SurvivorCardSprites.Height);
 
-    public static readonly Prefab Template = new(Name, Build);
+    public static Prefab Template => new(Name, Build);
 
     private static SceneObject Build()
     {

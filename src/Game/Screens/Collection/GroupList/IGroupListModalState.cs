@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.GroupList;
+
+public interface IGroupListModalState
+{
+    void InvokeReturnButtonClicked();
+}

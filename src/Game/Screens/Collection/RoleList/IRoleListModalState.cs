@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.RoleList;
+
+public interface IRoleListModalState
+{
+    void InvokeReturnButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.SurvivorSort;
+
+public interface ISurvivorSortModalState
+{
+    void InvokeReturnButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.UnitIntro;
+
+public interface IUnitIntroModalState
+{
+    void InvokeReturnButtonClicked();
+}
