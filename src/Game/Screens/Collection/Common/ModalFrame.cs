@@ -8,8 +8,29 @@ namespace LastBasement.Game.Screens.Collection.Common;
 /// <summary>The collection modals' frame: a dim backdrop and a centred dialog with a title plate and a back button.</summary>
 internal static class ModalFrame
 {
-    /// <summary>The modal's root and its view object; the dialog goes in the view.</summary>
-    public static (SceneObject Root, SceneObject View) Screen(string modalName, string viewName) => CollectionLayout.Screen(modalName, viewName, backdrop: false);
+    /// <summary>The modal's root with its modal and view, the dim backdrop and the titled dialog with its back button.</summary>
+    public static (SceneObject Root, TView View, Image Dialog, Image Backdrop) Build<TModal, TView>(Vector2 dialogSize, string titleKey, string backdropName = "Backdrop")
+        where TModal : Behaviour, new()
+        where TView : Behaviour, new()
+    {
+        var (root, viewObject) = CollectionLayout.Screen(typeof(TModal).Name, typeof(TView).Name, backdrop: false);
+        root.AddComponent<TModal>();
+        var view = viewObject.AddComponent<TView>();
+        var backdrop = Backdrop(viewObject.Transform, backdropName);
+        var dialog = Dialog(viewObject.Transform, dialogSize, titleKey);
+        return (root, view, dialog, backdrop);
+    }
+
+    /// <summary>A list row's face: a light panel of the given size.</summary>
+    public static Image RowFace(string name, Vector2 size)
+    {
+        var row = new SceneObject(name).AddComponent<Image>();
+        row.Sprite = UiSkinSprites.Panel;
+        row.Type = ImageType.Sliced;
+        row.Color = UiSkin.PanelLight;
+        row.Rect.SizeDelta = size;
+        return row;
+    }
 
     public static Image Backdrop(Transform parent, string name = "Backdrop")
     {

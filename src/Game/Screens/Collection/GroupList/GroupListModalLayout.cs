@@ -15,22 +15,12 @@ public static class GroupListModalLayout
 
     public static Prefab GroupRow => new("GroupRow", BuildRow);
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.GroupListModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.GroupListModal, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.GroupListModal, Build);
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = ModalFrame.Screen(nameof(GroupListModal), nameof(GroupListModalView));
-        var modal = root.AddComponent<GroupListModal>();
-        var view = viewObject.AddComponent<GroupListModalView>();
-        modal.root = view;
-        ModalFrame.Backdrop(viewObject.Transform);
-        var dialog = ModalFrame.Dialog(viewObject.Transform, DialogSize, "ui_groups");
+        var (root, view, dialog, _) = ModalFrame.Build<GroupListModal, GroupListModalView>(DialogSize, "ui_groups");
+        root.GetComponent<GroupListModal>()!.root = view;
         view.returnButton = ModalFrame.ReturnButton(dialog.Transform);
         view.groupItemContainer = ModalFrame.List(dialog.Transform, DialogSize);
         view.groupItemContainer.SceneObject.Name = "GroupItemContainer";
@@ -40,11 +30,7 @@ public static class GroupListModalLayout
 
     private static SceneObject BuildRow()
     {
-        var row = new SceneObject("GroupRow").AddComponent<Image>();
-        row.Sprite = UiSkinSprites.Panel;
-        row.Type = ImageType.Sliced;
-        row.Color = UiSkin.PanelLight;
-        row.Rect.SizeDelta = new Vector2(1200f, 250f);
+        var row = ModalFrame.RowFace("GroupRow", new Vector2(1200f, 250f));
         var view = row.AddComponent<GroupListItemView>();
         view.icon = CollectionLayout.ScaledIcon(row.Transform, "Icon", Alignment.MiddleLeft, new Vector2(30f, 10f), 1f, 128f);
         view.groupNameShadow = CollectionLayout.Label(row.Transform, "GroupNameShadow", "", Alignment.LowerLeft, new Vector2(23f, 11f), new Vector2(150f, 40f), 30f, UiSkin.Outline,

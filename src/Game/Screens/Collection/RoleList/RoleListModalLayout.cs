@@ -13,22 +13,12 @@ public static class RoleListModalLayout
     public static readonly Vector2 DialogSize = new(1200f, 860f);
     public static Prefab RoleRow => new("RoleRow", BuildRow);
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.RoleListModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.RoleListModal, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.RoleListModal, Build);
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = ModalFrame.Screen(nameof(RoleListModal), nameof(RoleListModalView));
-        var modal = root.AddComponent<RoleListModal>();
-        var view = viewObject.AddComponent<RoleListModalView>();
-        modal.root = view;
-        ModalFrame.Backdrop(viewObject.Transform);
-        var dialog = ModalFrame.Dialog(viewObject.Transform, DialogSize, "ui_roles");
+        var (root, view, dialog, _) = ModalFrame.Build<RoleListModal, RoleListModalView>(DialogSize, "ui_roles");
+        root.GetComponent<RoleListModal>()!.root = view;
         view.returnButton = ModalFrame.ReturnButton(dialog.Transform);
         view.roleItemContainer = ModalFrame.List(dialog.Transform, DialogSize);
         view.roleItemContainer.SceneObject.Name = "RoleItemContainer";
@@ -38,11 +28,7 @@ public static class RoleListModalLayout
 
     private static SceneObject BuildRow()
     {
-        var row = new SceneObject("RoleRow").AddComponent<Image>();
-        row.Sprite = UiSkinSprites.Panel;
-        row.Type = ImageType.Sliced;
-        row.Color = UiSkin.PanelLight;
-        row.Rect.SizeDelta = new Vector2(1100f, 170f);
+        var row = ModalFrame.RowFace("RoleRow", new Vector2(1100f, 170f));
         var view = row.AddComponent<RoleListItemView>();
         view.icon = CollectionLayout.Icon(row.Transform, "Icon", Alignment.MiddleLeft, new Vector2(36f, 0f), new Vector2(96f, 96f));
         view.roleName = CollectionLayout.Label(row.Transform, "RoleName", "", Alignment.UpperLeft, new Vector2(170f, -18f), new Vector2(880f, 56f), 40f, UiSkin.Accent);

@@ -19,13 +19,7 @@ public static class SurvivorDetailPageLayout
     private static readonly Vector2 LevelUpButtonAt = new(-360f, -690f);
     private static readonly Vector2 UpgradeButtonSize = new(300f, 96f);
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.SurvivorDetailPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SurvivorDetailPage, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorDetailPage, Build);
 
     private static SceneObject Build()
     {

@@ -15,13 +15,7 @@ public static class SurvivorListPageLayout
     public const float FigureScale = 1.6f;
     private const int StarCount = 6;
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.SurvivorListPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SurvivorListPage, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorListPage, Build);
 
     private static SceneObject Build()
     {

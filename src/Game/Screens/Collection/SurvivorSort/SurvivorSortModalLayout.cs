@@ -14,22 +14,12 @@ public static class SurvivorSortModalLayout
     public static readonly IReadOnlyList<string> StatLabelKeys = ["ui_sort_level", "ui_sort_rarity", "stat_health", "stat_meleedmg", "stat_rangeddmg"];
     public static Prefab SortItem => new("SortItem", BuildSortItem);
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.SurvivorSortModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SurvivorSortModal, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorSortModal, Build);
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = ModalFrame.Screen(nameof(SurvivorSortModal), nameof(SurvivorSortModalView));
-        var modal = root.AddComponent<SurvivorSortModal>();
-        var view = viewObject.AddComponent<SurvivorSortModalView>();
-        modal.root = view;
-        ModalFrame.Backdrop(viewObject.Transform);
-        var dialog = ModalFrame.Dialog(viewObject.Transform, DialogSize, "ui_sort_title");
+        var (root, view, dialog, _) = ModalFrame.Build<SurvivorSortModal, SurvivorSortModalView>(DialogSize, "ui_sort_title");
+        root.GetComponent<SurvivorSortModal>()!.root = view;
         var d = dialog.Transform;
         view.returnButton = ModalFrame.ReturnButton(d);
         for (var i = 0; i < StatLabelKeys.Count; i++)

@@ -13,24 +13,14 @@ public static class UnitIntroModalLayout
     public const float FigureScale = 1.8f;
     public static readonly Vector2 DialogSize = new(1300f, 760f);
 
-    public static void Register()
-    {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.UnitIntroModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.UnitIntroModal, Build));
-        }
-    }
+    public static void Register() => CollectionLayout.Register(Constant.Prefabs.UnitIntroModal, Build);
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = ModalFrame.Screen(nameof(UnitIntroModal), nameof(UnitIntroModalView));
-        var modal = root.AddComponent<UnitIntroModal>();
-        var view = viewObject.AddComponent<UnitIntroModalView>();
-        modal.root = view;
-        var backdrop = ModalFrame.Backdrop(viewObject.Transform, "BgButton");
+        var (root, view, dialog, backdrop) = ModalFrame.Build<UnitIntroModal, UnitIntroModalView>(DialogSize, "ui_new_survivor", "BgButton");
+        root.GetComponent<UnitIntroModal>()!.root = view;
         view.bgButton = backdrop.AddComponent<Button>();
         view.bgButton.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
-        var dialog = ModalFrame.Dialog(viewObject.Transform, DialogSize, "ui_new_survivor");
         var d = dialog.Transform;
         view.returnButton = ModalFrame.ReturnButton(d);
         var stage = UiBuilder.Image(d, "Stage", UiSkinSprites.Panel, UiSkin.PanelDeep);
