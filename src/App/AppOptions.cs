@@ -35,6 +35,12 @@ public sealed record AppOptions
     /// <summary>In a direct battle, deploys survivors by itself.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>In a direct battle, the survivor ids of the five formation slots (−1 empty), for that run only.</summary>
+    public IReadOnlyList<int>? Formation { get; init; }
+
+    /// <summary>In a direct battle, the main and sub loadout ids of the three cards (−1 none), for that run only.</summary>
+    public IReadOnlyList<(int Main, int Sub)>? Loadouts { get; init; }
+
     /// <summary>A UI script file, or steps written inline and separated by ";".</summary>
     public string? UiScript { get; init; }
 
@@ -64,6 +70,8 @@ public sealed record AppOptions
                 "--battle" => options with { Battle = Number(0) },
                 "--difficulty" => options with { Difficulty = Number(0) },
                 "--autoplay" => options with { Autoplay = true },
+                "--formation" => options with { Formation = FormationIds(Value()) },
+                "--loadouts" => options with { Loadouts = LoadoutPairs(Value()) },
                 "--ui-script" => options with { UiScript = Path() },
                 "--shots" => options with { Shots = Path() },
                 _ => throw new AppOptionException(option, "is not an option"),
@@ -76,6 +84,20 @@ public sealed record AppOptions
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
             ? number
             : throw new AppOptionException(option, $"must be a whole number from {min} to {max}, not '{value}'");
+
+    private static int[] FormationIds(string value)
+    {
+        var ids = value.Split(',').Select(id => WholeNumber("--formation", id.Trim(), -1, int.MaxValue)).ToArray();
+        return ids.Length == 5 ? ids : throw new AppOptionException("--formation", $"takes five survivor ids, not '{value}'");
+    }
+
+    private static (int Main, int Sub)[] LoadoutPairs(string value)
+    {
+        var pairs = value.Split(',').Select(pair => pair.Split(':') is [var main, var sub]
+            ? (WholeNumber("--loadouts", main.Trim(), -1, int.MaxValue), WholeNumber("--loadouts", sub.Trim(), -1, int.MaxValue))
+            : throw new AppOptionException("--loadouts", $"takes MAIN:SUB pairs, not '{pair}'")).ToArray();
+        return pairs.Length == 3 ? pairs : throw new AppOptionException("--loadouts", $"takes three MAIN:SUB pairs, not '{value}'");
+    }
 
     private static string NonEmpty(string option, string value) =>
         value.Trim().Length > 0 ? value : throw new AppOptionException(option, "needs a path, not ''");

@@ -1,4 +1,5 @@
 using LastBasement.Engine.Platform;
+using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Tables;
 
@@ -12,7 +13,7 @@ internal static class CommandLine
 {
     public const int BadOptionExitCode = 2;
 
-    public const string Usage = "usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay]] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]";
+    public const string Usage = "usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay] [--formation A,B,C,D,E] [--loadouts M:S,M:S,M:S]] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]";
 
     /// <summary>The options, or none after writing the bad one's message and the usage to <paramref name="error"/>.</summary>
     public static AppOptions? Read(IReadOnlyList<string> args, TextWriter error)
@@ -25,10 +26,15 @@ internal static class CommandLine
             if (options.Battle is { } stage)
             {
                 CheckBattle(stage, options.Difficulty ?? 1);
+                if (BattleFormation.Unknown(options.Formation, options.Loadouts) is { } unknown)
+                {
+                    throw new AppOptionException(unknown.Option, unknown.Problem);
+                }
             }
-            else if (options.Difficulty is not null || options.Autoplay)
+            else if (options.Difficulty is not null || options.Autoplay || options.Formation is not null || options.Loadouts is not null)
             {
-                throw new AppOptionException(options.Autoplay ? "--autoplay" : "--difficulty", "only goes with --battle N");
+                throw new AppOptionException(options.Autoplay ? "--autoplay" : options.Difficulty is not null ? "--difficulty"
+                    : options.Formation is not null ? "--formation" : "--loadouts", "only goes with --battle N");
             }
             return options;
         }

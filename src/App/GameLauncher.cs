@@ -28,7 +28,7 @@ internal static class GameLauncher
         }
         if (options.Battle is { } stage)
         {
-            BattleEntry.Register(stage, options.Difficulty ?? 1, options.Autoplay);
+            BattleEntry.Register(options, stage);
             Scenes.LoadAsync(BattleEntry.BuildIndex);
             return;
         }

@@ -1,30 +1,34 @@
+using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
+using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Presentation;
 
-/// <summary>Plays the battle by itself: each frame it taps the first card of the default formation the energy pays for.</summary>
-public sealed class BattleAutoplayer : Behaviour
+/// <summary>
+/// Plays the battle by itself: each frame it taps the first survivor card the energy pays for, then fires the
+/// first loadout card that is set, affordable and cooled down. The aimed strike it holds for a couple of frames
+/// over the nearest zombie in the drop zone, and releases; with no zombie there it does not press.
+/// </summary>
+public sealed class BattleAutoplayer : Behaviour, IAimPointer
 {
-    private List<UnitInfo> _cards = [];
+    private const int AimFrames = 2;
+    private int _aimingCard = -1;
+    private int _aimedFrames;
+    private Vector3 _aim;
+    private IAimPointer? _playerPointer;
 
-    protected override void Awake() => _cards = DefaultCards();
+    public List<UnitInfo> Cards { get; set; } = [];
 
-    protected override void Update()
-    {
-        if (!GameplayManager.TryGetInstance(out var director) || director.CurrentBattleState != BattleState.Playing)
-        {
-            return;
-        }
-        var energy = BattleResourceManager.Instance.energy;
-        if (_cards.FirstOrDefault(c => c.entityInfo.energyCost <= energy) is { } card)
-        {
-            BattleCreateManager.Instance.CreateSurvivor(card);
-        }
-    }
+    public BattleLoadoutCards? Loadouts { get; set; }
+
+    public Vector3 WorldPoint(WorldCamera camera) => _aim;
 
     /// <summary>One card per survivor of a fresh save's default formation, at level 1.</summary>
     public static List<UnitInfo> DefaultCards()
@@ -37,4 +41,87 @@ public sealed class BattleAutoplayer : Behaviour
             .Select(p => Utils.GetSurvivorInfoFromMasterData(p.Row!, p.Stat!, null))
             .ToList();
     }
+
+    protected override void Awake()
+    {
+        if (Cards.Count == 0)
+        {
+            Cards = DefaultCards();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!GameplayManager.TryGetInstance(out var director) || director.CurrentBattleState != BattleState.Playing)
+        {
+            return;
+        }
+        var energy = BattleResourceManager.Instance.energy;
+        if (Cards.FirstOrDefault(c => c.entityInfo.energyCost <= energy) is { } card)
+        {
+            BattleCreateManager.Instance.CreateSurvivor(card);
+        }
+        PlayLoadouts(director);
+    }
+
+    private void PlayLoadouts(GameplayManager director)
+    {
+        if (Loadouts is null || Indicator() is not { } indicator)
+        {
+            return;
+        }
+        if (_aimingCard >= 0)
+        {
+            if (++_aimedFrames >= AimFrames)
+            {
+                Loadouts.Cards[_aimingCard].Up();
+                indicator.pointer = _playerPointer ?? new InputAimPointer();
+                _aimingCard = -1;
+            }
+            return;
+        }
+        for (var i = 0; i < Loadouts.Cards.Count; i++)
+        {
+            var loadout = Loadouts.Cards[i];
+            var slot = loadout.Slot;
+            if (slot.IsDisabled || !slot.CanAfford || loadout.Cooldown > 0f)
+            {
+                continue;
+            }
+            if (slot.IsPressAndRelease && !Target(director, indicator))
+            {
+                continue;
+            }
+            if (slot.IsPressAndRelease)
+            {
+                _playerPointer = indicator.pointer;
+                indicator.pointer = this;
+                _aimingCard = i;
+                _aimedFrames = 0;
+            }
+            loadout.Down();
+            return;
+        }
+    }
+
+    /// <summary>Aims at the zombie nearest the base among those inside the drop zone; false when there is none.</summary>
+    private bool Target(GameplayManager director, IndicatorDragComponent indicator)
+    {
+        var best = float.MaxValue;
+        var found = false;
+        foreach (var zombie in director.LiveUnits(UnitTag.Zombie))
+        {
+            var at = zombie.Transform.Position;
+            if (indicator.IsOnDragZone(at) && at.X < best)
+            {
+                best = at.X;
+                _aim = at;
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static IndicatorDragComponent? Indicator() =>
+        LoadoutManager.TryGetInstance(out var manager) && manager.At(BattleLoadoutSlots.PressAndReleaseId) is ZombardLoadout z ? z.indicator : null;
 }

@@ -10,7 +10,7 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Presentation;
 
 /// <summary>
-/// The default formation's cards along the bottom of the screen: a number key or a click deploys one when the
+/// The formation's cards along the bottom of the screen: a number key or a click deploys one when the
 /// meters pay for it, and a card the energy cannot pay for is dimmed.
 /// </summary>
 public sealed class BattleCardKeys : Behaviour
@@ -21,12 +21,14 @@ public sealed class BattleCardKeys : Behaviour
     private readonly List<(UnitInfo Card, Button Button)> _cards = [];
     private InputState? _input;
 
-    public static BattleCardKeys Build()
+    public static BattleCardKeys Build() => Build(BattleAutoplayer.DefaultCards());
+
+    public static BattleCardKeys Build(IReadOnlyList<UnitInfo> formationCards)
     {
         var canvas = UiBuilder.Canvas("BattleCards");
         var keys = canvas.AddComponent<BattleCardKeys>();
         keys._input = EngineServices.Current.Input;
-        var cards = BattleAutoplayer.DefaultCards().Take(DeployKeys.Length).ToList();
+        var cards = formationCards.Take(DeployKeys.Length).ToList();
         var width = cards.Count * CardSize.X + Math.Max(0, cards.Count - 1) * Gap;
         for (var i = 0; i < cards.Count; i++)
         {
