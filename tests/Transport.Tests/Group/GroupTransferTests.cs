@@ -21,7 +21,7 @@ public class GroupTransferTests
 
     internal static int ChunkOf(RelayDatagram d) => BinaryPrimitives.ReadInt32LittleEndian(d.Bytes);
 
-    private static (int Sent, int Received, byte[] Got) Transfer(TransferLink link, Stream source, int groupSize = 7)
+    internal static (int Sent, int Received, byte[] Got) Transfer(TransferLink link, Stream source, int groupSize = 7)
     {
         var into = new MemoryStream();
         var receiving = link.StartReceive(into, groupSize);
