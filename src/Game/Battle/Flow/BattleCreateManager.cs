@@ -9,6 +9,7 @@ using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Audio;
 using LastBasement.Game.Core.Services.Torva;
 using DamageType = LastBasement.Game.Battle.Damage.DamageType;
 
@@ -224,6 +225,7 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>, I
 
     private Unit PlaceSurvivor(Unit unit, UnitInfo unitInfo, bool jitterRange)
     {
+        BattleAudio.Current?.PlayAudio(AudioAssets.SpawnUnit);
         if (basementPos is not null)
         {
             unit.Transform.Position = basementPos.Position;

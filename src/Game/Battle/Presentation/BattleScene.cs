@@ -4,7 +4,10 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Physics;
 using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Audio;
 
 namespace LastBasement.Game.Battle.Presentation;
 
@@ -27,6 +30,8 @@ public static class BattleScene
         // The engine fits the 16:9 screen into the window, which keeps the width on taller screens by itself:
         // there is no canvas scaler to hand over, so this only reports the ratio.
         new SceneObject("screen").AddComponent<CameraAutoOrthoSize>();
+        // The start-up chain's audio manager when there is one; a battle opened on its own gets its own.
+        BattleAudio.Current = new AudioManagerBattleAudio(AudioManager.TryGetInstance(out var audio) ? audio : CoreScene.AddAudioManager());
         StreetBackdrop.Build();
         UnitShadows.Build();
         UnitDepthOrder.Build();

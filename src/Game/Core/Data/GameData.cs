@@ -1,4 +1,5 @@
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Resources;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -68,7 +69,10 @@ public static class GameData
         (Constant.JsonUser.DailySupportDataPath, UserDailySupport.Instance),
     };
 
-    /// <summary>Loads the 38 tables in catalogue order; false when a table could not be read (it then holds no rows).</summary>
+    /// <summary>
+    /// Loads the 38 tables in catalogue order, then checks their keys (each problem logged); false when a table could
+    /// not be read (it then holds no rows).
+    /// </summary>
     public static bool LoadTables()
     {
         var allRead = true;
@@ -84,6 +88,7 @@ public static class GameData
                 allRead = false;
             }
         }
+        TableCheck.Run(Tables.Select(t => (t.Path, TextResources.Load(t.Path))));
         return allRead;
     }
 }
