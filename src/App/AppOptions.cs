@@ -17,6 +17,9 @@ public sealed record AppOptions
     /// <summary>How the simulated ad network answers: ready, none, fail or slow; the settings decide when absent.</summary>
     public string? Ads { get; init; }
 
+    /// <summary>How the simulated payment store answers: ok, cancel, fail or slow; the settings decide when absent.</summary>
+    public string? Store { get; init; }
+
     /// <summary>Debug path: shows a rewarded ad as soon as one is loaded.</summary>
     public bool ShowRewarded { get; init; }
 
@@ -64,6 +67,7 @@ public sealed record AppOptions
                 "--data-dir" => options with { DataDir = Path() },
                 "--seed" => options with { Seed = Number(int.MinValue) },
                 "--ads" => options with { Ads = AdsMode(Value()) },
+                "--store" => options with { Store = StoreMode(Value()) },
                 "--show-rewarded" => options with { ShowRewarded = true },
                 "--gallery" => options with { Gallery = true },
                 "--gallery-shared" => options with { Gallery = true, GalleryShared = true },
@@ -101,6 +105,9 @@ public sealed record AppOptions
 
     private static string NonEmpty(string option, string value) =>
         value.Trim().Length > 0 ? value : throw new AppOptionException(option, "needs a path, not ''");
+
+    private static string StoreMode(string value) =>
+        SdkSettingsLoader.ParseStoreMode(value) is not null ? value : throw new AppOptionException("--store", $"must be ok, cancel, fail or slow, not '{value}'");
 
     private static string AdsMode(string value) =>
         SdkSettingsLoader.ParseAdsMode(value) is not null ? value : throw new AppOptionException("--ads", $"must be ready, none, fail or slow, not '{value}'");

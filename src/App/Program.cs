@@ -45,7 +45,7 @@ if (options.UiScript is { } steps)
     }
 }
 
-var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
+var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads, options.Store));
 UiScriptInputSource? pointer = null;
 return DesktopGame.Run(new DesktopWindowSettings(options.Frames, options.ScreenshotPath), AppServices.Current, engine =>
 {

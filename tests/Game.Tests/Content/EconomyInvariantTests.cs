@@ -5,6 +5,7 @@ namespace LastBasement.Game.Tests.Content;
 public sealed class EconomyInvariantTests
 {
     private const int SurvivorItem = 2;
+    private const int PaidWithMoney = 2;
     private const int PaidByAds = 3;
 
     private static readonly IReadOnlyList<JObject> Items = ShippedContent.Rows("Item");
@@ -61,10 +62,36 @@ public sealed class EconomyInvariantTests
         var ads = ShippedContent.Rows("Ads").Select(r => r.Int("id")).ToHashSet();
         var faults = Products.Where(p => p.Int("requiredItemId") switch
         {
-            -1 => p.Float("cost") != 0,
+            -1 => p.Int("paymentType") != PaidWithMoney && p.Float("cost") != 0,
             var id => p.Int("paymentType") == PaidByAds ? !ads.Contains(id) : !items.Contains(id),
         }).Select(p => p.Int("id")).ToList();
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void MoneyPricesAreInCentsAndOnlyPacksAndPassesWithAPriceUseThem()
+    {
+        var faults = Products.Where(p => p.Int("paymentType") == PaidWithMoney
+                ? p.Float("cost") <= 0 || Math.Round(p.Float("cost") * 100) != Math.Round(p.Float("cost") * 100, 4) || p.Int("requiredItemId") != -1
+                : (KindOf(p) is 1 or 2 && p.Float("cost") > 0))
+            .Select(p => p.Int("id")).ToList();
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void AdPaidSmallProductsNameAnAdOfOneWatch()
+    {
+        var ads = ShippedContent.Rows("Ads").ToDictionary(r => r.Int("id"), r => r.Int("watchTime"));
+        var faults = Products.Where(p => KindOf(p) == 0 && p.Int("paymentType") == PaidByAds
+            && ads.GetValueOrDefault(p.Int("requiredItemId"), 0) != 1).Select(p => p.Int("id")).ToList();
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void DailySupportStagesAscendWithTheRowsOfAStageTogether()
+    {
+        var stages = ShippedContent.Rows("DailySupport").Select(r => r.Int("stage")).ToList();
+        Assert.Equal(stages.Order(), stages);
     }
 
     [Fact]

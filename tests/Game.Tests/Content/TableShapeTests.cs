@@ -45,7 +45,10 @@ public sealed class TableShapeTests
     [InlineData("ShopProduct")]
     public void CostsAreWholeNumbers(string table)
     {
-        var fractional = ShippedContent.Rows(table).Where(r => r.Float("cost") % 1 != 0).ToList();
+        // A money price has cents; only what is paid with an item must be whole.
+        var fractional = ShippedContent.Rows(table)
+            .Where(r => table != "ShopProduct" || r.Int("paymentType") == 1)
+            .Where(r => r.Float("cost") % 1 != 0).ToList();
         Assert.Empty(fractional);
     }
 

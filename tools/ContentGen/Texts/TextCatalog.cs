@@ -40,6 +40,8 @@ internal static class TextCatalog
         Add(Keys.PackageName(ShopTables.StarterPackId), "Starter Pack", "Pack de inicio");
         Add(Keys.PackageDescription(ShopTables.StarterPackId), "Casey joins your crew, with supplies to get going.", "Casey se une a tu grupo, con provisiones para empezar.");
         Add(Keys.PackageName(ShopTables.WeeklyPackId), "Weekly Supplies", "Provisiones semanales");
+        Add(Keys.PackageName(ShopTables.SupplyDropPackId), "Supply Drop", "Lanzamiento de suministros");
+        Add(Keys.PackageDescription(ShopTables.SupplyDropPackId), "A crate from the sky: gold, experience, crystals and insignias.", "Una caja caída del cielo: oro, experiencia, cristales e insignias.");
         Add(Keys.PackageDescription(ShopTables.WeeklyPackId), "Gold, experience and insignias, once a week.", "Oro, experiencia e insignias, una vez por semana.");
         return texts;
     }

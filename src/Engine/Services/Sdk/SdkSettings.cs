@@ -1,5 +1,6 @@
 using LastBasement.Engine.Services.Sdk.Ads;
 using LastBasement.Engine.Services.Sdk.Consent;
+using LastBasement.Engine.Services.Sdk.Store;
 
 namespace LastBasement.Engine.Services.Sdk;
 
@@ -10,6 +11,9 @@ namespace LastBasement.Engine.Services.Sdk;
 public sealed record SdkSettings
 {
     public AdsMode Ads { get; init; } = AdsMode.Ready;
+
+    /// <summary>How the payment store stand-in answers.</summary>
+    public StoreMode Store { get; init; } = StoreMode.Ok;
 
     /// <summary>The ad-mediation SDK key: a secret, never logged.</summary>
     public string SdkKey { get; init; } = "";

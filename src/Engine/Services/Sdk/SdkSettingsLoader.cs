@@ -2,6 +2,7 @@ using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Services.Sdk.Ads;
 using LastBasement.Engine.Services.Sdk.Consent;
+using LastBasement.Engine.Services.Sdk.Store;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -18,6 +19,7 @@ public static class SdkSettingsLoader
     private static readonly SdkSettingKey[] Keys =
     {
         new("ads", "LASTBASEMENT_ADS", "ready|none|fail|slow", (s, v) => ParseAdsMode(v) is { } m ? s with { Ads = m } : null),
+        new("store", "LASTBASEMENT_STORE", "ok|cancel|fail|slow", (s, v) => ParseStoreMode(v) is { } m ? s with { Store = m } : null),
         new("sdkKey", "LASTBASEMENT_ADS_SDK_KEY", "text", (s, v) => s with { SdkKey = v.Trim() }),
         new("bannerId", "LASTBASEMENT_BANNER_ID", "text", (s, v) => s with { AdUnits = s.AdUnits with { Banner = v.Trim() } }),
         new("interstitialId", "LASTBASEMENT_INTERSTITIAL_ID", "text", (s, v) => s with { AdUnits = s.AdUnits with { Interstitial = v.Trim() } }),
@@ -38,9 +40,12 @@ public static class SdkSettingsLoader
 
     /// <summary>Reads the settings; <paramref name="adsOverride"/> is the "--ads" value of the command line.</summary>
     /// <exception cref="ArgumentException">The override is not one of ready, none, fail, slow.</exception>
-    public static SdkSettings Load(string? adsOverride = null) => Load(adsOverride, Environment.GetEnvironmentVariable);
+    public static SdkSettings Load(string? adsOverride = null, string? storeOverride = null) =>
+        Load(adsOverride, storeOverride, Environment.GetEnvironmentVariable);
 
-    internal static SdkSettings Load(string? adsOverride, Func<string, string?> environment)
+    internal static SdkSettings Load(string? adsOverride, Func<string, string?> environment) => Load(adsOverride, null, environment);
+
+    internal static SdkSettings Load(string? adsOverride, string? storeOverride, Func<string, string?> environment)
     {
         var settings = FromFile(new SdkSettings());
         foreach (var key in Keys)
@@ -55,7 +60,39 @@ public static class SdkSettingsLoader
             var mode = ParseAdsMode(adsOverride) ?? throw new ArgumentException($"--ads must be ready, none, fail or slow, not '{adsOverride}'");
             settings = settings with { Ads = mode };
         }
-        return settings;
+        if (storeOverride is not null)
+        {
+            var mode = ParseStoreMode(storeOverride) ?? throw new ArgumentException($"--store must be ok, cancel, fail or slow, not '{storeOverride}'");
+            settings = settings with { Store = mode };
+        }
+        return WithSafeLinks(settings);
+    }
+
+    public static StoreMode? ParseStoreMode(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "ok" => StoreMode.Ok,
+        "cancel" => StoreMode.Cancel,
+        "fail" => StoreMode.Fail,
+        "slow" => StoreMode.Slow,
+        _ => null,
+    };
+
+    // The community links are handed to the system's browser opener: only absolute https links are kept.
+    private static SdkSettings WithSafeLinks(SdkSettings settings) => settings with
+    {
+        CommunityChatUrl = SafeLink("communityChatUrl", settings.CommunityChatUrl),
+        SocialPageUrl = SafeLink("socialPageUrl", settings.SocialPageUrl),
+        SocialGroupUrl = SafeLink("socialGroupUrl", settings.SocialGroupUrl),
+    };
+
+    private static string SafeLink(string key, string url)
+    {
+        if (url.Length == 0 || (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0))
+        {
+            return url;
+        }
+        Log.Warning("SDK setting {0} is not an absolute https URL and is ignored: {1}", key, url);
+        return "";
     }
 
     public static AdsMode? ParseAdsMode(string text) => text.Trim().ToLowerInvariant() switch

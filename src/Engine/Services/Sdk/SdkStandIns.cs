@@ -5,6 +5,7 @@ using LastBasement.Engine.Services.Sdk.Consent;
 using LastBasement.Engine.Services.Sdk.Notifications;
 using LastBasement.Engine.Services.Sdk.RemoteConfig;
 using LastBasement.Engine.Services.Sdk.Review;
+using LastBasement.Engine.Services.Sdk.Store;
 
 namespace LastBasement.Engine.Services.Sdk;
 
@@ -26,6 +27,7 @@ public sealed class SdkStandIns
         Analytics = new AnalyticsStandIn(settings.AnalyticsUnavailable);
         Consent = new ConsentStandIn(settings.Consent);
         Review = new StoreReviewStandIn(settings.ReviewFails, settings.StorePageUrl);
+        Store = new StoreStandIn(settings.Store);
     }
 
     public SdkSettings Settings { get; }
@@ -52,6 +54,9 @@ public sealed class SdkStandIns
 
     public StoreReviewStandIn Review { get; }
 
+    /// <summary>The payment store: every money purchase goes through it.</summary>
+    public StoreStandIn Store { get; }
+
     public void Tick(float unscaledDeltaSeconds)
     {
         Mediation.Tick(unscaledDeltaSeconds);
@@ -60,5 +65,6 @@ public sealed class SdkStandIns
         Analytics.Tick(unscaledDeltaSeconds);
         RemoteConfig.Tick(unscaledDeltaSeconds);
         Notifications.Tick();
+        Store.Tick(unscaledDeltaSeconds);
     }
 }

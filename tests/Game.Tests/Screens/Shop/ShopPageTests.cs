@@ -16,8 +16,8 @@ public sealed class ShopPageTests : IDisposable
     {
         // initTab, main tab shown, sub bar shown, list kind, rows
         { -1, "MainTab0", true, 0, ["Product0", "Product1", "Product2", "Product3"] },
-        { 3, "MainTab3", false, 3, ["Product10", "Product11"] },
-        { 1, "MainTab1", false, 1, ["Product7", "Product8"] },
+        { 3, "MainTab3", false, 3, ["Product10", "Product11", "Product17"] },
+        { 1, "MainTab1", false, 1, ["Product7", "Product8", "Product15"] },
         { 9, "MainTab0", true, 0, ["Product0", "Product1", "Product2", "Product3"] },
     };
 
@@ -55,15 +55,15 @@ public sealed class ShopPageTests : IDisposable
     {
         var view = Open();
         _f.Click("MainTab1");
-        Assert.Equal(["Product7", "Product8"], Rows(view.largeItemContainer));
+        Assert.Equal(["Product7", "Product8", "Product15"], Rows(view.largeItemContainer));
 
         _f.Click("MainTab2");
-        Assert.Equal(["Product9"], Rows(view.largeItemContainer));
+        Assert.Equal(["Product9", "Product16"], Rows(view.largeItemContainer));
 
         Tab(view, "MainTab1").Click();
         Tab(view, "MainTab2").Click();
         _f.Settle();
-        Assert.Equal(["Product9"], Rows(view.largeItemContainer));
+        Assert.Equal(["Product9", "Product16"], Rows(view.largeItemContainer));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class ShopPageTests : IDisposable
         UserSurvivor.Instance.UnlockSurvivor(6);
         var view = Open(3);
 
-        Assert.Equal(["Product11", "Product10"], Rows(view.survivorItemContainer));
+        Assert.Equal(["Product11", "Product17", "Product10"], Rows(view.survivorItemContainer));
         Assert.True(Row<SurvivorShopItemView>(view.survivorItemContainer, "Product10").inactiveMask.ActiveSelf);
         Row<SurvivorShopItemView>(view.survivorItemContainer, "Product10").button.Click();
         _f.Settle();
@@ -202,7 +202,7 @@ public sealed class ShopPageTests : IDisposable
         _f.Click("BuyButton");
         _f.Click("ConfirmButton");
 
-        Assert.Equal(["Product8", "Product7"], Rows(view.largeItemContainer));
+        Assert.Equal(["Product8", "Product15", "Product7"], Rows(view.largeItemContainer));
         Assert.True(Row<LargeShopItemView>(view.largeItemContainer, "Product7").inactiveMask.ActiveSelf);
         Assert.Equal("3000", view.userGold.Value);
     }

@@ -6,6 +6,7 @@ using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Systems;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Core;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Sdk;
@@ -31,11 +32,17 @@ public sealed class ShopScreens : IDisposable
 
     private readonly IWallClock _previousClock = WallClock.Current;
     private readonly AppServices _previousServices = AppServices.Current;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-shop-" + Guid.NewGuid().ToString("N"));
+    private readonly GameContext _previousContext = GameContext.Current;
+    private readonly string _dataDir;
+    private readonly bool _ownsDataDir;
 
-    public ShopScreens(SdkSettings? settings = null)
+    /// <summary>A fresh game; on <paramref name="dataDir"/> it is a restart of the game that ran there (the folder is then kept).</summary>
+    public ShopScreens(SdkSettings? settings = null, string? dataDir = null)
     {
+        _ownsDataDir = dataDir is null;
+        _dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "lb-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
+        GameContext.Current = new GameContext();
         Clock = new ManualWallClock(Morning);
         WallClock.Current = Clock;
         Urls = new List<string>();
@@ -157,6 +164,11 @@ public sealed class ShopScreens : IDisposable
         Engine.Localization.Reset();
         CoreHooks.Analytics = null;
         CoreHooks.AudioVolumes = null;
+        GameContext.Current = _previousContext;
+        if (!_ownsDataDir)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_dataDir, recursive: true);

@@ -18,7 +18,9 @@ public static class SdkPresentation
         consent.Consent = sdk.Consent;
         var ad = root.AddComponent<FullScreenAdOverlay>();
         ad.Presenter = sdk.FullScreenAds;
+        var store = root.AddComponent<StoreSheet>();
+        store.Store = sdk.Store;
         // They stand for the platform's own views, which lie over the whole game, canvases included.
-        strip.DrawsOverUi = banner.DrawsOverUi = consent.DrawsOverUi = ad.DrawsOverUi = true;
+        strip.DrawsOverUi = banner.DrawsOverUi = consent.DrawsOverUi = ad.DrawsOverUi = store.DrawsOverUi = true;
     }
 }

@@ -3,6 +3,8 @@ using LastBasement.Game.Core.Art;
 using LastBasement.Engine.Async;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data;
+using LastBasement.Game.Core.Purchases;
+using LastBasement.Game.Core.Sdk;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Services;
@@ -34,6 +36,11 @@ public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, Loadin
         // The icons name table ids, so they are registered once the tables are in; each bakes on first use.
         IconFactory.RegisterAll(EngineLoop.Require().Assets);
         RunLoad(nameof(DataManager.LoadAllUserData), () => data.LoadAllUserData());
+        if (SdkRuntime.IsInstalled)
+        {
+            // Store purchases a kill interrupted are completed before anything shows them.
+            RunLoad(nameof(StorePurchases.ReconcileAtStart), () => StorePurchases.Current.ReconcileAtStart());
+        }
         RunLoad(nameof(DataManager.LoadAllLocalData), data.LoadAllLocalData);
 
         await Frames.Delay(LoadingDelayMilliseconds);

@@ -1,6 +1,7 @@
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Data.Tables.Rows;
+using LastBasement.Game.Core.Purchases;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Shop.ShopWidgets;
@@ -23,6 +24,9 @@ public sealed class ShopPackDetailModalPresenter : ModalPresenterBase<ShopPackDe
     private readonly Action? _callback;
     private ShopPackDetailModalViewState _viewState = null!;
     private ShopProductMasterData? productData;
+
+    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
+    private bool _busy;
 
     public ShopPackDetailModalPresenter(ShopPackDetailModal view, ITransitionService transitionService, int packageId, Action? callback)
         : base(view, transitionService)
@@ -79,11 +83,30 @@ public sealed class ShopPackDetailModalPresenter : ModalPresenterBase<ShopPackDe
 
     private void Buy()
     {
-        if (productData is null || !ShopRules.CanBuy(productData.id) || !UserUtility.AddItemFromProductId(productData.id))
+        if (_busy || productData is null || !ShopRules.CanBuy(productData.id))
         {
             return;
         }
-        Log.Info(ShopRules.SuccessMessage, productData.id);
+        if (productData.cost > 0f)
+        {
+            var id = productData.id;
+            _busy = StorePurchases.Current.Buy(id, _ =>
+            {
+                _busy = false;
+                Granted(id);
+            }, _ => _busy = false);
+            return;
+        }
+        if (UserUtility.AddItemFromProductId(productData.id))
+        {
+            Granted(productData.id);
+        }
+    }
+
+    // A cancelled or declined payment leaves the modal open with nothing granted.
+    private void Granted(int productId)
+    {
+        Log.Info(ShopRules.SuccessMessage, productId);
         if (!IsDisposed)
         {
             TransitionService.PopCommandExecuted(AfterPop, Enums.PageContainer.Main, Enums.ModalContainer.Main);

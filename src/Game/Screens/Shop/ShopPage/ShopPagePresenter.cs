@@ -4,6 +4,7 @@ using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Data.Tables.Rows;
+using LastBasement.Game.Core.Purchases;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Analytics;
@@ -29,6 +30,9 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
     private ShopViewState _viewState = null!;
     private int _selectedUnitId = -1;
     private bool _leaving;
+
+    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
+    private bool _busy;
 
     public ShopPagePresenter(ShopPage view, ITransitionService transitionService, int initTab)
         : base(view, transitionService) => _initTab = initTab;
@@ -303,6 +307,11 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
             AdsManager.Instance?.ShowRewarded(() => BuySmallItem(product), "", null);
             return;
         }
+        if (StorePurchases.IsMoneyPriced(product))
+        {
+            BuyFromStore(product.id, items => TransitionService.OpenItemReceiveModal(items));
+            return;
+        }
         BuySmallItem(product);
     }
 
@@ -345,7 +354,34 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
         {
             return;
         }
+        if (product.cost > 0f)
+        {
+            BuyFromStore(product.id, items =>
+            {
+                Log.Info(ShopRules.SuccessMessage, product.id);
+                TransitionService.OpenItemReceiveModal(items);
+            });
+            return;
+        }
         GrantPass(product);
+    }
+
+    // The grant stands whatever happens to the page; what it shows is skipped once the page is gone.
+    private void BuyFromStore(int productId, Action<OrderedDictionary<int, int>> show)
+    {
+        if (_busy)
+        {
+            return;
+        }
+        _busy = StorePurchases.Current.Buy(productId, items =>
+        {
+            _busy = false;
+            if (!IsDisposed)
+            {
+                Refresh();
+                show(items);
+            }
+        }, _ => _busy = false);
     }
 
     // The purchase is recorded before the grant's save, so a quit right after cannot grant a limited pass again.

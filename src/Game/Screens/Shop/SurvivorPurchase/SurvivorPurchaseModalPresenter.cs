@@ -4,6 +4,7 @@ using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Data.Tables.Rows;
+using LastBasement.Game.Core.Purchases;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Analytics;
@@ -30,6 +31,9 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
     private SurvivorPurchaseModalViewState _viewState = null!;
     private ShopProductMasterData? product;
     private SurvivorMasterData? survivorMaster;
+
+    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
+    private bool _busy;
 
     public SurvivorPurchaseModalPresenter(SurvivorPurchaseModal view, ITransitionService transitionService, int shopProductId, Action<bool>? callback)
         : base(view, transitionService)
@@ -112,7 +116,7 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
 
     private void Purchase()
     {
-        if (product is null || survivorMaster is null)
+        if (_busy || product is null || survivorMaster is null)
         {
             return;
         }
@@ -143,9 +147,35 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
             case (int)Enums.ShopPaymentType.ADS:
                 WatchAd(product, survivorMaster);
                 break;
+            case (int)Enums.ShopPaymentType.Money:
+                BuyFromStore(product, survivorMaster);
+                break;
             default:
                 _callback?.Invoke(false);
                 break;
+        }
+    }
+
+    // The store's grant unlocks and saves; a cancel or a failure answers false and the modal stays.
+    private void BuyFromStore(ShopProductMasterData offer, SurvivorMasterData survivor)
+    {
+        _busy = StorePurchases.Current.Buy(offer.id, _ =>
+        {
+            _busy = false;
+            HandleAnalytics.Instance?.LogBuyUnit(survivor.survivorId);
+            Log.Info(ShopRules.SuccessMessage, offer.id);
+            Close(true);
+        }, _ =>
+        {
+            _busy = false;
+            if (!IsDisposed)
+            {
+                _callback?.Invoke(false);
+            }
+        });
+        if (!_busy)
+        {
+            _callback?.Invoke(false);
         }
     }
 
@@ -188,11 +218,16 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
         UserSurvivor.Instance.UnlockSurvivor(survivor.survivorId);
         UserUtility.UpdateUserShopAfterPurchased(offer.id, false);
         DataManager.Instance!.SaveAllUserData();
+        Close(true);
+    }
+
+    private void Close(bool unlocked)
+    {
         if (IsDisposed)
         {
             return;
         }
         TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main);
-        _callback?.Invoke(true);
+        _callback?.Invoke(unlocked);
     }
 }

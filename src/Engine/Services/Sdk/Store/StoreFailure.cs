@@ -1,0 +1,3 @@
+namespace LastBasement.Engine.Services.Sdk.Store;
+
+public sealed record StoreFailure(StoreFailureKind Kind, string Message);
