@@ -12,7 +12,15 @@ internal sealed class Rig
     private readonly Dictionary<string, Dictionary<string, (string? Attachment, bool Sets, string? Color)>> _skins = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Clip> _animations = new(StringComparer.Ordinal);
 
+    public IReadOnlyList<BoneDef> Bones => _bones;
+
     public IReadOnlyList<SlotDef> Slots => _slots;
+
+    public IEnumerable<string> AttachmentNames => _attachments.Keys;
+
+    public IEnumerable<string> SkinNames => _skins.Keys;
+
+    public IReadOnlyDictionary<string, Clip> Animations => _animations;
 
     public bool HasSlot(string name) => _slots.Exists(s => s.Name == name);
 
