@@ -31,7 +31,8 @@ internal static class TransportBenchFlood
                     socket.SendTo(TransportBenchWire.OpeningSyn, target);
                     Interlocked.Increment(ref sent);
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             flood.Start();
             while (Volatile.Read(ref sent) < Syns / 3) Thread.Yield();
             var clock = Stopwatch.StartNew();
