@@ -1,4 +1,7 @@
 namespace LastBasement.Bench;
 
-/// <summary>How both libraries are set up for one run: the receive or update interval and the relay's loss.</summary>
-internal readonly record struct TransportBenchLink(int IntervalMs, double Loss, int Seed);
+/// <summary>
+/// How a run is set up: the receive or update interval of both libraries, the relay's loss and seed, and our MTU
+/// (LiteNetLib keeps its own, about 1,400 bytes).
+/// </summary>
+internal readonly record struct TransportBenchLink(int IntervalMs, double Loss, int Seed, int Mtu);

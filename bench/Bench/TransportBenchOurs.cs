@@ -10,8 +10,8 @@ internal static class TransportBenchOurs
     public static TransportBenchResult Run(TransportBenchTrial trial, TransportBenchLink link)
     {
         var interval = TimeSpan.FromMilliseconds(link.IntervalMs);
-        var server = new RUDPConnection { ReceiveInterval = interval };
-        var client = new RUDPConnection { ReceiveInterval = interval };
+        var server = new RUDPConnection { ReceiveInterval = interval, MTU = link.Mtu };
+        var client = new RUDPConnection { ReceiveInterval = interval, MTU = link.Mtu };
         server.OnPacketReceived += packet => trial.OnDelivered(packet.Data);
         try
         {
