@@ -8,6 +8,7 @@ using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
+using LastBasement.Game.Screens.Collection.Formation;
 using LastBasement.Game.Screens.Collection.GroupList;
 using LastBasement.Game.Screens.Collection.RoleList;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
@@ -50,6 +51,7 @@ public static class GameScreens
         SurvivorSortModal = new SurvivorSortModalPresenterFactory(),
         RoleListModal = new RoleListModalPresenterFactory(),
         GroupListModal = new GroupListModalPresenterFactory(),
+        FormationPage = new FormationPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -69,6 +71,7 @@ public static class GameScreens
         SurvivorSortModalLayout.Register();
         RoleListModalLayout.Register();
         GroupListModalLayout.Register();
+        FormationPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
         BattleLoadingPageLayout.Register();
         BattlePageLayout.Register(debugUi);

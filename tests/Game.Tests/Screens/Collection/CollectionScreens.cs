@@ -87,8 +87,14 @@ public sealed class CollectionScreens : IDisposable
     /// <summary>The active object named <paramref name="name"/> on the top page or modal (the last found wins: modals are above pages).</summary>
     public SceneObject Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"no active object named {name}");
 
+    /// <summary>An object by name, or by a path "Parent/Child" with the child at any depth under the parent.</summary>
     public SceneObject? TryFind(string name)
     {
+        var slash = name.LastIndexOf('/');
+        if (slash > 0)
+        {
+            return TryFind(name[..slash]) is { } parent ? Search(parent, name[(slash + 1)..]) : null;
+        }
         SceneObject? found = null;
         foreach (var container in new[] { MainScene.MainPageContainer, MainScene.MainModalContainer })
         {

@@ -27,10 +27,7 @@ internal static class CardGrid
         }
         else
         {
-            content.AnchorMin = Vector2.Zero;
-            content.AnchorMax = new Vector2(0f, 1f);
-            content.Pivot = new Vector2(0f, 0.5f);
-            content.SizeDelta = Vector2.Zero;
+            content.Place(Alignment.UpperLeft, Vector2.Zero, size);
         }
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Content = content;

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.Formation;
+
+public interface IFormationGroupState
+{
+    void InvokeGroupClicked();
+}
