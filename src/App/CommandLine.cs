@@ -2,6 +2,7 @@ using LastBasement.Engine.Platform;
 using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services;
 
 namespace LastBasement.App;
 
@@ -73,6 +74,10 @@ internal static class CommandLine
         GameData.LoadTables();
         var rows = BattleStageMaster.Instance.Rows;
         var stages = rows.Select(r => r.stageId).Distinct().Order().ToList();
+        if (stages.Count == 0)
+        {
+            throw new AppOptionException("--battle", $"{stage} cannot be set up: the stage table {Constant.JsonMaster.BattleStageDataPath} could not be read or holds no rows");
+        }
         if (!stages.Contains(stage))
         {
             throw new AppOptionException("--battle", $"must be a stage of the tables ({Describe(stages)}), not '{stage}'");

@@ -79,6 +79,30 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(new AppOptions { DataDir = folder, Battle = 14, Difficulty = 3, Frames = int.MaxValue, Seed = -4 }, options);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("[{\"id\": 0, \"stageId\": 0, \"difficulty\": \"one\"}]")]
+    public void A_battle_whose_stage_table_is_missing_or_bad_is_refused_naming_the_table_and_the_stage(string? table)
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_scratch, "content", "JsonData")).Parent!.FullName;
+        if (table is not null)
+        {
+            File.WriteAllText(Path.Combine(content, "JsonData", "BattleStageMasterData.json"), table);
+        }
+        AppPaths.OverrideContentRoot(content);
+        try
+        {
+            var (code, error) = RunProgram(["--data-dir", _scratch, "--battle", "0"]);
+
+            Assert.Equal(2, code);
+            Assert.Equal("--battle 0 cannot be set up: the stage table JsonData/BattleStageMasterData could not be read or holds no rows", error[0]);
+        }
+        finally
+        {
+            AppPaths.OverrideContentRoot(null);
+        }
+    }
+
     // The program itself, up to its refusal: a bad command line stops it before anything starts.
     private static (int Code, string[] Error) RunProgram(string[] args)
     {
