@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Services;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace LastBasement.Game.Tests.Core.Save;
 
@@ -36,8 +38,10 @@ public sealed class SaveCommitTests : IDisposable
     public void ASaveKilledAfterItsJournalIsWholeAtTheNextLoad(string killedAfter)
     {
         Mark("second", 200);
+        JObject? journal = null;
         _f.Data.CommitStepReached = step =>
         {
+            journal ??= JObject.Parse(File.ReadAllText(JournalPath));
             if (step == killedAfter)
             {
                 throw new SimulatedKill();
@@ -54,6 +58,10 @@ public sealed class SaveCommitTests : IDisposable
         Assert.Equal(("second", 200), (UserStatus.Instance.statusData.name, UserStatus.Instance.GetGold()));
         Assert.False(File.Exists(JournalPath));
         Assert.Empty(Directory.GetFiles(_f.DataDir, "*.damaged-*"));
+        // Every file holds the killed save's text, but for the login dates the load stamps.
+        var saved = journal!["files"]!.ToDictionary(e => (string)e["name"]!, e => (string)e["text"]!);
+        Assert.Equal(GameData.UserFiles.Count, saved.Count);
+        Assert.All(GameData.UserFiles, u => Assert.Equal(WithoutLogin(saved[u.Name]), WithoutLogin(File.ReadAllText(_f.DataFile(u.Name)))));
     }
 
     [Fact]
@@ -167,6 +175,8 @@ public sealed class SaveCommitTests : IDisposable
         Assert.Equal(journal, File.ReadAllText(Assert.Single(Directory.GetFiles(_f.DataDir, "SaveJournal.json.damaged-*"))));
         Assert.False(File.Exists(Path.Combine(_f.DataDir, "..", "outside.json")));
     }
+
+    private static string WithoutLogin(string text) => Regex.Replace(text, "\"lastLogin\": \"\\d*\"", "\"lastLogin\": \"\"");
 
     private static void Mark(string name, int gold)
     {
