@@ -4,7 +4,7 @@ namespace LastBasement.Bench;
 
 /// <summary>
 /// Our reliable-UDP connection against LiteNetLib's reliable-ordered channel, in one process on loopback through
-/// the same lossy relay, both at the same receive/update interval (1 ms, then 10 ms, the "_10ms" figures): 1 KiB
+/// the same lossy relay (which also reorders and duplicates), both at the same receive/update interval (1 ms, then 10 ms, the "_10ms" figures): 1 KiB
 /// messages as fast as each sender's own flow control takes them, and at 500 msg/s for latency. Both put a 1 KiB
 /// message in one datagram (ours at an MTU of 1,500; LiteNetLib's own is about 1,400); the "_mtu500" figures are
 /// ours at its default MTU, three datagrams a message. Then a soak, a SYN flood and hostile peers against our

@@ -3,9 +3,15 @@ using System.Net.Sockets;
 
 namespace LastBasement.Bench;
 
-/// <summary>A loopback forwarder between one client and one server that drops a seeded share of datagrams each way.</summary>
+/// <summary>
+/// A loopback forwarder between one client and one server that, each way and seeded, drops a share of the
+/// datagrams, holds 10 % back behind the next one (a reordering) and sends 2 % twice.
+/// </summary>
 internal sealed class TransportBenchRelay : IDisposable
 {
+    private const double Reorder = 0.10;
+    private const double Duplicate = 0.02;
+
     private readonly Socket _front = Open();
     private readonly Socket _back = Open();
     private readonly IPEndPoint _server;
@@ -43,6 +49,7 @@ internal sealed class TransportBenchRelay : IDisposable
     private void Pump(Socket from, Socket to, Random random, bool toServer)
     {
         var buffer = new byte[65536];
+        byte[]? held = null;
         while (!_stopped)
         {
             EndPoint sender = new IPEndPoint(IPAddress.Any, 0);
@@ -53,6 +60,9 @@ internal sealed class TransportBenchRelay : IDisposable
             }
             catch (SocketException)
             {
+                // Quiet for a moment: what is held back goes now.
+                if (held is not null) Forward(to, held, toServer);
+                held = null;
                 continue;
             }
             catch (ObjectDisposedException)
@@ -61,16 +71,30 @@ internal sealed class TransportBenchRelay : IDisposable
             }
             if (toServer) _client = (IPEndPoint)sender;
             if (random.NextDouble() < _loss) continue;
-            var destination = toServer ? _server : _client;
-            if (destination is null) continue;
-            try
+            var fate = random.NextDouble();
+            if (fate < Reorder && held is null)
             {
-                to.SendTo(buffer.AsSpan(0, count), SocketFlags.None, destination);
+                held = buffer.AsSpan(0, count).ToArray();
+                continue;
             }
-            catch (SocketException)
-            {
-                // A full buffer loses the datagram, as a network would.
-            }
+            Forward(to, buffer.AsSpan(0, count), toServer);
+            if (fate >= Reorder && fate < Reorder + Duplicate) Forward(to, buffer.AsSpan(0, count), toServer);
+            if (held is not null) Forward(to, held, toServer);
+            held = null;
+        }
+    }
+
+    private void Forward(Socket to, ReadOnlySpan<byte> datagram, bool toServer)
+    {
+        var destination = toServer ? _server : _client;
+        if (destination is null) return;
+        try
+        {
+            to.SendTo(datagram, SocketFlags.None, destination);
+        }
+        catch (SocketException)
+        {
+            // A full buffer loses the datagram, as a network would.
         }
     }
 

@@ -26,6 +26,18 @@ internal sealed class RelayPlan
         return When(d => (d.Direction == RelayDirection.ToTarget ? toTarget : toClient).NextDouble() < share, RelayAction.Drop);
     }
 
+    /// <summary>Holds back (reorders) and duplicates seeded shares of the datagrams that no earlier rule took.</summary>
+    public RelayPlan Shuffling(double reorder, double duplicate, int seed)
+    {
+        var random = new Random(seed);
+        return When(_ => random.NextDouble() switch
+        {
+            var r when r < reorder => RelayAction.Hold,
+            var r when r < reorder + duplicate => RelayAction.Duplicate,
+            _ => null,
+        });
+    }
+
     public RelayAction Decide(RelayDatagram datagram)
     {
         foreach (var rule in _rules)

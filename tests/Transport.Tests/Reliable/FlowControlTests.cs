@@ -20,13 +20,17 @@ public class FlowControlTests
     private static byte[] Pattern(int length, int seed) => [.. Enumerable.Range(0, length).Select(i => (byte)(i * 31 + seed))];
 
     [Theory]
-    [InlineData(0.05, 1024, 11)]
-    [InlineData(0.20, 1024, 12)]
-    [InlineData(0.20, 4096, 13)]
-    [InlineData(0.20, 10, 14)]
-    public void Under_loss_everything_offered_beyond_the_window_arrives_once_in_order(double loss, int size, int seed)
+    [InlineData(0.05, 1024, false, 11)]
+    [InlineData(0.20, 1024, false, 12)]
+    [InlineData(0.20, 4096, false, 13)]
+    [InlineData(0.20, 10, false, 14)]
+    [InlineData(0.05, 1024, true, 15)]
+    [InlineData(0.20, 4096, true, 16)]
+    public void Under_loss_everything_offered_beyond_the_window_arrives_once_in_order(double loss, int size, bool reorderAndDuplicate, int seed)
     {
-        using var link = new SteppedLink(new RelayPlan().Losing(loss, seed), SmallWindows);
+        var plan = new RelayPlan().Losing(loss, seed);
+        if (reorderAndDuplicate) plan.Shuffling(0.10, 0.02, seed);
+        using var link = new SteppedLink(plan, SmallWindows);
         link.WaitOpen();
         var messages = Enumerable.Range(0, 150).Select(i => Pattern(size, i)).ToArray();
         foreach (var message in messages) Assert.Equal(SendResult.Accepted, link.Client.Send(link.Client.RemoteEndPoint!, data: message));
