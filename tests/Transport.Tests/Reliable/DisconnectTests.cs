@@ -61,10 +61,11 @@ public class DisconnectTests
         {
             c.RetransmitTimeout = TimeSpan.FromMilliseconds(30);
             c.MaxRetransmitTimeout = TimeSpan.FromMilliseconds(60);
-            c.GiveUpTimeout = TimeSpan.FromMilliseconds(300);
         });
         link.WaitConnected();
         link.WaitSettled();
+        // Short only once open: on a busy machine a stalled handshake would otherwise be given up too.
+        link.Server.GiveUpTimeout = TimeSpan.FromMilliseconds(300);
         link.Client.Disconnect();
         link.Server.Send(link.ClientAsSeenByServer, data: [1, 2, 3]);
         Wait.Until(() => link.ServerInbox.Connections.Length == 2, "the server to give up");
