@@ -20,10 +20,19 @@ public sealed class AppFlow : IDisposable
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-flow-" + Guid.NewGuid().ToString("N"));
 
     public AppFlow(string script, params string[] args)
+        : this(null, script, args)
+    {
+    }
+
+    private AppFlow(string? save, string script, string[] args)
     {
         AppServices.Current = App;
         GameContext.Current = new GameContext();
         Directory.CreateDirectory(_dataDir);
+        foreach (var file in save is null ? [] : Directory.GetFiles(save, "*.json"))
+        {
+            File.Copy(file, Path.Combine(_dataDir, Path.GetFileName(file)));
+        }
         var options = AppOptions.Parse(args);
         var pointer = new UiScriptInputSource(new ScriptedInputSource());
         Game = new HeadlessGame(seed: 3, dataDirectory: _dataDir, new EngineServicesOptions { InputSource = pointer });
@@ -33,6 +42,9 @@ public sealed class AppFlow : IDisposable
     }
 
     public AppServices App { get; } = new();
+
+    /// <summary>The same, started on a copy of the checked-in save in <paramref name="saveFolder"/>.</summary>
+    public static AppFlow FromSave(string saveFolder, string script, params string[] args) => new(saveFolder, script, args);
 
     public HeadlessGame Game { get; }
 
