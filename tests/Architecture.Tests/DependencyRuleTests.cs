@@ -34,7 +34,7 @@ public sealed class DependencyRuleTests
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void TheShippedCodeKeepsTheRule(NamespaceRule rule) =>
+    public void The_shipped_code_keeps_the_rule(NamespaceRule rule) =>
         Assert.Empty(Shipped.SelectMany(rule.Violations));
 
     [Theory]
@@ -43,11 +43,11 @@ public sealed class DependencyRuleTests
     [InlineData("LastBasement.Game", "Raylib-cs")]
     [InlineData("LastBasement.Game", "LastBasement.Engine.Desktop")]
     [InlineData("LastBasement.Transport", "LastBasement.Game")]
-    public void AnAssemblyDoesNotReferenceWhatItMustNot(string assembly, string forbidden) =>
+    public void An_assembly_does_not_reference_what_it_must_not(string assembly, string forbidden) =>
         Assert.DoesNotContain(forbidden, Shipped.Single(a => a.GetName().Name == assembly).GetReferencedAssemblies().Select(r => r.Name));
 
     [Fact]
-    public void TheModelFoldersNamedByTheFlowRuleAreAllThere() =>
+    public void The_model_folders_named_by_the_flow_rule_are_all_there() =>
         Assert.All(BattleModel, folder => Assert.Contains(Shipped[2].GetTypes(), t => t.Namespace == $"{Battle}.{folder}"));
 
     public static TheoryData<NamespaceRule, string[]> FixtureCases() => new()
@@ -71,6 +71,6 @@ public sealed class DependencyRuleTests
 
     [Theory]
     [MemberData(nameof(FixtureCases))]
-    public void AForbiddenUseIsCaughtWhereverItHides(NamespaceRule rule, string[] expected) =>
+    public void A_forbidden_use_is_caught_wherever_it_hides(NamespaceRule rule, string[] expected) =>
         Assert.Equal(expected, rule.Violations(typeof(DependencyRuleTests).Assembly));
 }

@@ -68,7 +68,7 @@ public sealed class StaticStateTests
         ]));
 
     [Fact]
-    public void NoStaticFieldHoldsStateOutsideTheTwoRoots()
+    public void No_static_field_holds_state_outside_the_two_roots()
     {
         var unexplained = Shipped.SelectMany(StaticFieldScan.Mutable).Select(StaticFieldScan.Name)
             .Where(name => !Allowed.ContainsKey(name)).Order(StringComparer.Ordinal).ToList();
@@ -82,7 +82,7 @@ public sealed class StaticStateTests
     [InlineData("<Current>k__BackingField", true)]
     [InlineData("Name", false)]
     [InlineData("Table", false)]
-    public void StateIsToldFromConstants(string field, bool holdsState)
+    public void State_is_told_from_constants(string field, bool holdsState)
     {
         var holder = typeof(Fixture.Statics.Holder);
         Assert.Equal(holdsState, StaticFieldScan.Mutable(holder.Assembly).Any(f => f.DeclaringType == holder && f.Name == field));

@@ -10,7 +10,7 @@ public sealed class GameContextTests : IDisposable
     public void Dispose() => GameContext.Current = _kept;
 
     [Fact]
-    public void AFreshContextIsAFreshGameAndTheOldOneKeepsItsState()
+    public void A_fresh_context_is_a_fresh_game_and_the_old_one_keeps_its_state()
     {
         var oldBus = Observer.Instance;
         Assert.Same(oldBus, Observer.Instance);

@@ -12,7 +12,7 @@ public sealed class BusSubscriptionsTests
     [InlineData(7, "int 7", "any")]
     [InlineData("seven", "", "any")]
     [InlineData(null, "", "any")]
-    public void ATypedCallbackSeesOnlyItsPayloadsAPlainOneSeesEveryNotification(object? payload, string typed, string plain)
+    public void A_typed_callback_sees_only_its_payloads_a_plain_one_sees_every_notification(object? payload, string typed, string plain)
     {
         _bus.Add<int>(Topic, value => _calls.Add($"int {value}"));
         _bus.Add(Topic, () => _calls.Add("any"));
@@ -22,7 +22,7 @@ public sealed class BusSubscriptionsTests
     }
 
     [Fact]
-    public void RemoveAllTakesTheTypedAndPlainCallbacksOff()
+    public void RemoveAll_takes_the_typed_and_plain_callbacks_off()
     {
         _bus.Add<int>(Topic, value => _calls.Add($"int {value}"));
         _bus.Add(Topic, () => _calls.Add("any"));
