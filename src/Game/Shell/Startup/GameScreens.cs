@@ -10,6 +10,7 @@ using LastBasement.Game.Screens.Shop.ItemReceive;
 using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Screens.Collection.Formation;
 using LastBasement.Game.Screens.Collection.GroupList;
+using LastBasement.Game.Screens.Collection.LoadoutCombine;
 using LastBasement.Game.Screens.Collection.RoleList;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Screens.Shop.PackDetail;
@@ -52,6 +53,7 @@ public static class GameScreens
         RoleListModal = new RoleListModalPresenterFactory(),
         GroupListModal = new GroupListModalPresenterFactory(),
         FormationPage = new FormationPagePresenterFactory(),
+        LoadoutListPage = new LoadoutListPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -72,6 +74,7 @@ public static class GameScreens
         RoleListModalLayout.Register();
         GroupListModalLayout.Register();
         FormationPageLayout.Register();
+        LoadoutListPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
         BattleLoadingPageLayout.Register();
         BattlePageLayout.Register(debugUi);

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.LoadoutCombine;
+
+public interface ILoadoutCardState
+{
+    void InvokeCardClicked();
+}
