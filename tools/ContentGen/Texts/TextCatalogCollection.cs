@@ -38,6 +38,32 @@ internal static class TextCatalogCollection
         add("tutorial_step_9_formation", "Tap Formation to put loadouts in your slots.", "Toca Formación para poner equipo en tus huecos.");
         add("tutorial_step_9_collection", "Drag a loadout onto the first slot.", "Arrastra un equipo al primer hueco.");
         add("tutorial_step_9_sub", "Now drag one onto its sub half.", "Ahora arrastra otro a su mitad secundaria.");
+        // The loadout level-up rows: the values of each mechanic and result, by row id and value.
+        var mechanics = new (string En1, string Es1, string En2, string Es2)[]
+        {
+            ("Strike damage", "Daño del ataque", "Strike bonus", "Bonificación del ataque"),
+            ("Energy pause", "Pausa de energía", "Pause bonus", "Bonificación de la pausa"),
+            ("Health cost", "Coste de salud", "Cost bonus", "Bonificación del coste"),
+            ("Burn time", "Duración del fuego", "Burn per second", "Quemadura por segundo"),
+            ("Health drained", "Salud consumida", "Drain per effect", "Consumo por efecto"),
+            ("Ram damage", "Daño de embestida", "Zombie level", "Nivel de los zombis"),
+        };
+        var results = new (string En1, string Es1, string En2, string Es2)[]
+        {
+            ("Explosion damage", "Daño de explosión", "Explosion bonus", "Bonificación de la explosión"),
+            ("Energy granted", "Energía otorgada", "Energy bonus", "Bonificación de energía"),
+            ("Attack bonus", "Bonificación de ataque", "Buff time", "Duración del efecto"),
+            ("Survivor level", "Nivel del superviviente", "Level bonus", "Bonificación de nivel"),
+            ("Heal", "Curación", "Heal bonus", "Bonificación de curación"),
+            ("Gold", "Oro", "Gold bonus", "Bonificación de oro"),
+        };
+        for (var id = 0; id < mechanics.Length; id++)
+        {
+            add($"loadout_mechanic_param_{id}_1", mechanics[id].En1, mechanics[id].Es1);
+            add($"loadout_mechanic_param_{id}_2", mechanics[id].En2, mechanics[id].Es2);
+            add($"loadout_result_param_{id}_1", results[id].En1, results[id].Es1);
+            add($"loadout_result_param_{id}_2", results[id].En2, results[id].Es2);
+        }
         add("tutorial_step_9_combine", "Main and sub combine their effects. Well done!", "Principal y secundario combinan sus efectos. ¡Bien hecho!");
     }
 }
