@@ -11,6 +11,7 @@ using LastBasement.Game.Screens.Shop.NewCommander;
 using LastBasement.Game.Screens.Collection.Formation;
 using LastBasement.Game.Screens.Collection.GroupList;
 using LastBasement.Game.Screens.Collection.LoadoutCombine;
+using LastBasement.Game.Screens.Collection.LoadoutDetail;
 using LastBasement.Game.Screens.Collection.RoleList;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Screens.Shop.PackDetail;
@@ -54,6 +55,7 @@ public static class GameScreens
         GroupListModal = new GroupListModalPresenterFactory(),
         FormationPage = new FormationPagePresenterFactory(),
         LoadoutListPage = new LoadoutListPagePresenterFactory(),
+        LoadoutDetailPage = new LoadoutDetailPagePresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -75,6 +77,7 @@ public static class GameScreens
         GroupListModalLayout.Register();
         FormationPageLayout.Register();
         LoadoutListPageLayout.Register();
+        LoadoutDetailPageLayout.Register();
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
         BattleLoadingPageLayout.Register();
         BattlePageLayout.Register(debugUi);

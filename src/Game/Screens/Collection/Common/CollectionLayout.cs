@@ -165,4 +165,14 @@ internal static class CollectionLayout
         mask.Rect.Stretch();
         return mask.SceneObject;
     }
+
+    /// <summary>A resource of the top bar: its item icon and the amount held.</summary>
+    public static Text Resource(Transform parent, string name, int itemId, Vector2 offset)
+    {
+        var pill = UiBuilder.Image(parent, name + "Pill", UiSkinSprites.Pill, new Color(20, 12, 40, 200));
+        pill.RaycastTarget = false;
+        pill.Rect.Place(Alignment.UpperRight, offset + new Vector2(0f, -25f), new Vector2(280f, 70f));
+        ScaledIcon(pill.Transform, "Icon", Alignment.MiddleLeft, new Vector2(4f, 0f), 0.5f, 64f, Constant.Textures.GetItemModel(itemId));
+        return Label(pill.Transform, name, "", Alignment.MiddleRight, new Vector2(-20f, 0f), new Vector2(190f, 60f), 34f, UiSkin.TextLight, Alignment.MiddleRight);
+    }
 }

@@ -31,8 +31,8 @@ public static class SurvivorDetailPageLayout
 
         view.returnButton = CollectionLayout.ReturnButton(t);
         view.homeButton = CollectionLayout.HomeButton(t);
-        view.userGold = Resource(t, "UserGold", Constant.GoldId, new Vector2(-760f, CollectionLayout.TopBarY));
-        view.userExperience = Resource(t, "UserExperience", Constant.ExpId, new Vector2(-440f, CollectionLayout.TopBarY));
+        view.userGold = CollectionLayout.Resource(t, "UserGold", Constant.GoldId, new Vector2(-760f, CollectionLayout.TopBarY));
+        view.userExperience = CollectionLayout.Resource(t, "UserExperience", Constant.ExpId, new Vector2(-440f, CollectionLayout.TopBarY));
 
         LeftPanel(view, t);
         view.shortTable = StatTableLayout.Short(t, "ShortTable", Alignment.UpperLeft, new Vector2(620f, -160f), new Vector2(600f, 560f));
@@ -146,14 +146,5 @@ public static class SurvivorDetailPageLayout
         view.upgradeableBadge = CollectionLayout.Decoration(button.Transform, "UpgradeableBadge", CollectionArt.LevelUpBadge, Alignment.UpperRight, new Vector2(12f, 12f), new Vector2(40f, 40f)).SceneObject;
         view.upgradeableBadge.SetActive(false);
         return view;
-    }
-
-    private static Text Resource(Transform parent, string name, int itemId, Vector2 offset)
-    {
-        var pill = UiBuilder.Image(parent, name + "Pill", UiSkinSprites.Pill, new Color(20, 12, 40, 200));
-        pill.RaycastTarget = false;
-        pill.Rect.Place(Alignment.UpperRight, offset + new Vector2(0f, -25f), new Vector2(280f, 70f));
-        CollectionLayout.ScaledIcon(pill.Transform, "Icon", Alignment.MiddleLeft, new Vector2(4f, 0f), 0.5f, 64f, Constant.Textures.GetItemModel(itemId));
-        return CollectionLayout.Label(pill.Transform, name, "", Alignment.MiddleRight, new Vector2(-20f, 0f), new Vector2(190f, 60f), 34f, UiSkin.TextLight, Alignment.MiddleRight);
     }
 }

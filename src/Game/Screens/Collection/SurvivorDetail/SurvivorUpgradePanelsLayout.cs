@@ -67,7 +67,7 @@ public static class SurvivorUpgradePanelsLayout
         return view;
     }
 
-    private static SurvivorLevelUpArgumentView Argument(Transform parent, string name, Vector2 offset)
+    public static SurvivorLevelUpArgumentView Argument(Transform parent, string name, Vector2 offset)
     {
         var row = UiBuilder.Node(parent, name);
         row.Place(Alignment.UpperCenter, offset, new Vector2(760f, 64f));
@@ -81,7 +81,7 @@ public static class SurvivorUpgradePanelsLayout
         return view;
     }
 
-    private static (SceneObject Root, Text Text) Cost(Transform parent, string name, int itemId, Vector2 offset)
+    public static (SceneObject Root, Text Text) Cost(Transform parent, string name, int itemId, Vector2 offset)
     {
         var root = UiBuilder.Node(parent, name + "Line");
         root.Place(Alignment.LowerCenter, offset, new Vector2(320f, 80f));
@@ -90,9 +90,9 @@ public static class SurvivorUpgradePanelsLayout
         return (root.SceneObject, text);
     }
 
-    private static SceneObject MaxedSeal(Transform parent)
+    public static SceneObject MaxedSeal(Transform parent, string name = "MaxedLevelGO")
     {
-        var seal = CollectionLayout.Decoration(parent, "MaxedLevelGO", CollectionArt.MaxedSeal, Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(150f, 150f));
+        var seal = CollectionLayout.Decoration(parent, name, CollectionArt.MaxedSeal, Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(150f, 150f));
         CollectionLayout.Label(seal.Transform, "Max", "MAX", Alignment.MiddleCenter, Vector2.Zero, new Vector2(150f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter).Font = UiSkin.TitleFont;
         seal.SceneObject.SetActive(false);
         return seal.SceneObject;

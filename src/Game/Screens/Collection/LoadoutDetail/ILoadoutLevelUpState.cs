@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Collection.LoadoutDetail;
+
+public interface ILoadoutLevelUpState
+{
+    void InvokeLevelUpClicked();
+}
