@@ -18,7 +18,15 @@ public static class UiBench
     private const int MeasuredFrames = 3_000;
     private const float FrameTime = 1f / 60f;
 
+    /// <summary>The widget screen's figures, then the shop page's, each on its own host.</summary>
     public static int Run(string[] args)
+    {
+        var status = RunWidgets();
+        ShopBench.Run();
+        return status;
+    }
+
+    private static int RunWidgets()
     {
         using var host = new HeadlessHost(seed: 1);
         var queue = new RenderQueue();
