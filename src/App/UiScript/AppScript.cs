@@ -17,7 +17,8 @@ internal static class AppScript
     public static UiScriptVocabulary Vocabulary() => UiScriptVocabulary.WithBuiltIns()
         .Add("open", OpenStep.Parse)
         .Add("wait-ad", WaitAdStep.Parse)
-        .Add("play", PlayUntilStep.Parse);
+        .Add("play", PlayUntilStep.Parse)
+        .Add("wait-moment", WaitMomentStep.Parse);
 
     /// <summary>Reads the script of <c>--ui-script</c> (a file, or steps separated by ";"); a bad line throws <see cref="UiScriptSyntaxException"/>.</summary>
     public static IReadOnlyList<UiScriptLine> Read(string fileOrSteps) => UiScriptSource.Read(fileOrSteps, Vocabulary());

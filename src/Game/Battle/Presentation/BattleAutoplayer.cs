@@ -13,13 +13,16 @@ namespace LastBasement.Game.Battle.Presentation;
 
 /// <summary>
 /// Plays the battle by itself: each frame it taps the first survivor card the energy pays for, then fires the
-/// first loadout card that is set, affordable and cooled down. The aimed strike it holds for a couple of frames
-/// over the nearest zombie in the drop zone, and releases; with no zombie there it does not press.
+/// first loadout card that is set, affordable and cooled down. The aimed strike it holds for a moment over the
+/// nearest zombie in the drop zone, and releases; with no zombie there it does not press.
 /// </summary>
 public sealed class BattleAutoplayer : Behaviour, IAimPointer
 {
-    private const int AimFrames = 2;
+    // Long enough for the marker to be seen, as a player's aim would be, also on slow frames.
+    private const float AimSeconds = 0.3f;
+    private const int AimFrames = 3;
     private int _aimingCard = -1;
+    private float _aimedSeconds;
     private int _aimedFrames;
     private Vector3 _aim;
     private IAimPointer? _playerPointer;
@@ -72,7 +75,10 @@ public sealed class BattleAutoplayer : Behaviour, IAimPointer
         }
         if (_aimingCard >= 0)
         {
-            if (++_aimedFrames >= AimFrames)
+            // Follow the zombie while aiming; keep the last point when it is gone.
+            Target(director, indicator);
+            _aimedSeconds += Time.DeltaTime;
+            if (++_aimedFrames >= AimFrames && _aimedSeconds >= AimSeconds)
             {
                 Loadouts.Cards[_aimingCard].Up();
                 indicator.pointer = _playerPointer ?? new InputAimPointer();
@@ -97,6 +103,7 @@ public sealed class BattleAutoplayer : Behaviour, IAimPointer
                 _playerPointer = indicator.pointer;
                 indicator.pointer = this;
                 _aimingCard = i;
+                _aimedSeconds = 0f;
                 _aimedFrames = 0;
             }
             loadout.Down();

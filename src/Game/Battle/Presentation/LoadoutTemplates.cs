@@ -44,15 +44,12 @@ public static class LoadoutTemplates
         scorch.SortingOrder = UnitShadows.Order - 10;
         var flash = bomb.AddComponent<ParticleEffect>();
         flash.Settings = ParticlePresets.Explosion() with { BurstCount = 30, StartSize = new(0.8f, 1.4f) };
-        flash.PlayOnEnable = true;
         flash.SortingOrder = FlightOrder;
         var ring = new SceneObject("ring", bomb.Transform).AddComponent<ParticleEffect>();
         ring.Settings = ParticlePresets.HitSparks() with { BurstCount = 18, Speed = new(4f, 6f) };
-        ring.PlayOnEnable = true;
         ring.SortingOrder = FlightOrder + 1;
         var smoke = new SceneObject("smoke", bomb.Transform).AddComponent<ParticleEffect>();
         smoke.Settings = ParticlePresets.DustPuff();
-        smoke.PlayOnEnable = true;
         smoke.SortingOrder = FlightOrder - 1;
         return bomb;
     }
@@ -62,8 +59,10 @@ public static class LoadoutTemplates
     {
         var body = new SceneObject(IndicatorDragComponent.FlyingBombPool);
         var arc = body.AddComponent<ArcMovement>();
-        arc.speed = 12f;
-        arc.arcHeight = 3f;
+        // A low arc, so the bomb drops into view from the top left rather than flying above it.
+        arc.speed = 10f;
+        arc.arcHeight = 1.2f;
+        body.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         Look(body, ShapeDraw.Circle(Vector2.Zero, 0.28f, Color.FromHex("#2B2733")).WithOutline(ArtPalette.Ink, Outline));
         Look(body, ShapeDraw.Circle(new Vector2(-0.09f, 0.09f), 0.07f, Color.FromHex("#6E6880")));
         Look(body, ShapeDraw.RoundedRectangle(new Vector2(0.12f, 0.28f), new Vector2(0.12f, 0.1f), 0.02f, Color.FromHex("#8A7A6A")).WithOutline(ArtPalette.Ink, Outline));
@@ -79,7 +78,6 @@ public static class LoadoutTemplates
             StartSize = new(0.12f, 0.22f),
             Offset = new Vector2(0.25f, 0.48f),
         };
-        trail.PlayOnEnable = true;
         trail.SortingOrder = FlightOrder - 1;
         return body;
     }

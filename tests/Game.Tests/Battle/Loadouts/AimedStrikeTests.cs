@@ -1,6 +1,8 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Effects.Particles;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Loadouts;
 
 namespace LastBasement.Game.Tests.Battle.Loadouts;
 
@@ -66,6 +68,20 @@ public sealed class AimedStrikeTests : BattleTest
         _w.Slots.Press(0);
         Release();
         Assert.Equal((70, 1), (_w.Insanity, _callbacks));
+    }
+
+    [Fact]
+    public void Every_blast_from_the_pool_bursts_into_fire_where_it_lands()
+    {
+        var modifier = _w.Indicator.damageModifierInfo!;
+        for (var i = 0; i < 2; i++)
+        {
+            BombBlast.Detonate(new Vector3(i, 0f, 0f), modifier, null);
+            Host.Step();
+            var blast = Scenes.FindFirst<ExplosionDamageDealer>()!;
+            Assert.True(blast.GetComponent<ParticleEffect>()!.ParticleCount > 0);
+            Host.RunFor(2.1f, 0.02f);
+        }
     }
 
     [Fact]
