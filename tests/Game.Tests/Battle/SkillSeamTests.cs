@@ -108,8 +108,8 @@ public sealed class SkillSeamTests : BattleTest
 
     [Theory]
     [InlineData(ScottModel, 1)]
-    [InlineData(HughModel, 0)]
-    public void Only_the_Scott_kind_runs_the_skill_end_action_when_it_leaves_the_skill_state(int model, int runs)
+    [InlineData(HughModel, 1)]
+    public void The_Scott_and_Hugh_kinds_run_the_skill_end_action_when_they_leave_the_skill_state(int model, int runs)
     {
         var survivor = (FieldUnit)Survivor(model, 0, withSkill: false);
         var ended = 0;

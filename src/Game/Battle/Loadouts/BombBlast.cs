@@ -1,6 +1,4 @@
 using System.Numerics;
-using LastBasement.Engine;
-using LastBasement.Engine.Effects.Particles;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
@@ -24,21 +22,12 @@ public static class BombBlast
         BattleAudio.Current?.PlayAudio(Sound);
         bomb.Transform.Position = position;
         bomb.SetActive(true);
-        StartEffects(bomb);
+        PooledEffects.StartAll(bomb);
         if (bomb.GetComponent<ExplosionDamageDealer>() is { } dealer)
         {
             dealer.ActionOnkill = onKill;
             dealer.DealDamage(damage);
         }
         bomb.GetComponent<AutoDisableComponent>()?.AutoDisable(Lifetime, PoolName);
-    }
-
-    /// <summary>A pooled prop is already enabled when it is handed out: each use starts its particles here.</summary>
-    public static void StartEffects(SceneObject prop)
-    {
-        foreach (var effect in prop.GetComponentsInChildren<ParticleEffect>())
-        {
-            effect.Play();
-        }
     }
 }

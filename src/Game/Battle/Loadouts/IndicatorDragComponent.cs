@@ -144,7 +144,7 @@ public sealed class IndicatorDragComponent : Behaviour
         }
         flyer.Transform.Position = spawnBombPos?.Position ?? Transform.Position;
         flyer.SetActive(true);
-        BombBlast.StartEffects(flyer);
+        PooledEffects.StartAll(flyer);
         if (flyer.GetComponent<IMove>() is not { } mover)
         {
             PoolService.Despawn(FlyingBombPool, flyer);

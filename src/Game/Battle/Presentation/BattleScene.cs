@@ -39,6 +39,7 @@ public static class BattleScene
         EffectTemplates.Register();
         ProjectileTemplates.Register();
         LoadoutTemplates.Register();
+        SkillTemplates.Register();
         var creator = BattleCreateManager.Instance;
         for (var i = 0; i < Gates; i++)
         {

@@ -7,7 +7,9 @@ using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Effects;
 using LastBasement.Game.Battle.Projectiles;
+using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -71,11 +73,15 @@ public static class UnitTemplates
         return body;
     }
 
-    /// <summary>The swings go through the first dealer; the skill's heavy blow has a hitbox of its own, off until the skill binds it.</summary>
+    /// <summary>The swings go through the first dealer; the skill's heavy blow has a hitbox of its own in front of him, shut until it lands.</summary>
     private static SceneObject HughSanders(int model)
     {
         var body = Melee<HughSandersUnit, MeleeDamageDealer>(model);
-        BoxHitbox<MeleeAOEDamageDealerHugh>(body, "skill_hitbox", MeleeReach).Enabled = false;
+        var blow = BoxHitbox<MeleeAOEDamageDealerHugh>(body, "skill_hitbox", MeleeReach);
+        blow.Enabled = false;
+        var skill = body.AddComponent<HughSandersSkill>();
+        blow.SceneObject.Transform.LocalPosition = skill.impactPosition;
+        skill.hughSkillDealer = blow.SceneObject.GetComponent<MeleeAOEDamageDealerHugh>();
         return body;
     }
 
@@ -133,6 +139,10 @@ public static class UnitTemplates
         var body = new SceneObject(name);
         body.AddComponent<TUnit>();
         var health = body.AddComponent<THealth>();
+        // Every unit takes modifiers, status effects and its skill.
+        body.AddComponent<StatModifierReceiver>();
+        body.AddComponent<EffectBattleReceiver>();
+        body.AddComponent<SkillComponent>();
         if (rig is not null)
         {
             body.AddComponent<SkeletonAnimation>().SkeletonDataKey = rig;

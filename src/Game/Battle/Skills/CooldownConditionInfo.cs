@@ -1,0 +1,3 @@
+namespace LastBasement.Game.Battle.Skills;
+
+public sealed record CooldownConditionInfo(float timeCooldown);

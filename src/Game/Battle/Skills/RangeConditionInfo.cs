@@ -1,0 +1,3 @@
+namespace LastBasement.Game.Battle.Skills;
+
+public sealed record RangeConditionInfo(float range, IReadOnlyList<string> targets, SearchSideDirection sideDirection);

@@ -1,0 +1,23 @@
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Game.Battle.Skills;
+
+/// <summary>The skill definitions by passive skill id; each call builds a fresh one. An id without one gives no skill.</summary>
+public static class SkillDefinitions
+{
+    public const int Hugh = 10001;
+    public const string Zombie = UnitTag.Zombie;
+    public const string Marauder = UnitTag.Marauder;
+
+    public static SkillCharInfo? GetSkillChar(int skillId, int level) => skillId switch
+    {
+        Hugh => GetHughSkillCharInfo(),
+        _ => null,
+    };
+
+    public static SkillCharInfo GetHughSkillCharInfo() => new(string.Empty,
+    [
+        new ConditionInfo(ConditionName.CooldownCondition, new CooldownConditionInfo(8f)),
+        new ConditionInfo(ConditionName.RangeCondition, new RangeConditionInfo(2f, [Zombie, Marauder], SearchSideDirection.Right)),
+    ], typeof(HughSandersSkill));
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Framework;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Skills;
+using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Battle.Units.States;
+using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Game.Tests.Battle.Skills;
+
+public sealed class SkillFrameworkTests : BattleTest
+{
+    private const int HughModel = 1;
+    private const float Step = 0.02f;
+    private readonly BattleWorld _world;
+
+    public SkillFrameworkTests()
+    {
+        _world = new BattleWorld(registerUnits: () =>
+        {
+            UnitKit.RegisterPools(false, [(0, false)], [0]);
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(HughModel), new Prefab("hugh", () =>
+            {
+                var body = UnitKit.Build<HughSandersUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("hugh", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                return body;
+            }));
+        });
+        _world.StartLevel();
+        _world.Meters.Energy = 100;
+    }
+
+    private Unit Survivor(int skillId, int model = HughModel, int rank = 1, int level = 1)
+    {
+        var card = BattleWorld.Card(cost: 1);
+        card.masterInfo.modelId = model;
+        card.masterInfo.rank = rank;
+        card.masterInfo.level = level;
+        card.skillInfo.passiveSkillId = skillId;
+        card.skillInfo.rankSkillId = skillId + 1000;
+        var unit = _world.Creator.CreateSurvivor(card)!;
+        unit.Place(-4f);
+        unit.GetComponent<MeleeMoveComponent>()!.Enabled = false;
+        return unit;
+    }
+
+    private Unit Zombie(float x, float y = 0f)
+    {
+        var zombie = _world.Creator.CreateZombie(BattleWorld.Zombie(), new Vector3(x, y, 0f))!;
+        zombie.Transform.Position = new Vector3(x, y, 0f);
+        return zombie;
+    }
+
+    [Theory]
+    [InlineData(10001, typeof(HughSandersSkill), 2)]
+    [InlineData(10005, null, 0)]
+    [InlineData(0, null, 0)]
+    [InlineData(99999, null, 0)]
+    public void A_skill_id_leads_to_its_skill_class_and_conditions_or_to_none(int skillId, Type? skill, int conditions)
+    {
+        var definition = SkillDefinitions.GetSkillChar(skillId, 7);
+        Assert.Equal(skill, definition?.skillComponentType);
+        Assert.Equal(conditions, definition?.conditions?.Count ?? 0);
+        var unit = Survivor(skillId);
+        Assert.Equal(skill is null, unit.GetComponent<SkillComponent>()!.unitSkills is null);
+        unit.GetComponent<SkillComponent>()!.UpdateCondition(ConditionName.RangeCondition, null);
+    }
+
+    [Fact]
+    public void A_row_becomes_a_modifier_column_for_column_without_start_or_sender()
+    {
+        var row = SkillUnitMaster.Instance.GetAllBySkillId(10001, 1).First();
+        var modifier = SkillModifiers.FromRow(row);
+        Assert.Equal((row.modifierId, (int)modifier.modifierType, (int)modifier.modifierTarget, row.value, row.chance, 0f, null),
+            (modifier.id, row.modifierType, row.target, modifier.value, modifier.chance, modifier.startTime, modifier.senderUnit));
+    }
+
+    [Fact]
+    public void A_survivor_of_any_level_reads_the_level_one_rows_of_its_skill()
+    {
+        var skill = Survivor(10001, level: 7).GetComponent<HughSandersSkill>()!;
+        Assert.Equal(SkillUnitMaster.Instance.GetAllBySkillId(10001, 1).Count, skill.SkillUnitModifiers.Count);
+        Assert.Equal(2.5f, skill.skillInfo.damageGainTime);
+        Assert.Equal([UnitTag.Zombie, UnitTag.Marauder, UnitTag.Boss], skill.skillInfo.damageTargets);
+    }
+
+    public static TheoryData<float, float, bool, bool> Ranges => new()
+    {
+        // x and y of a zombie from the owner, targetable, met
+        { 2f, 0f, true, true },
+        { 0f, 0f, true, false },
+        { 1f, 2f, true, false },
+        { -1f, 0f, true, false },
+        { 1f, 0f, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ranges))]
+    public void A_range_condition_takes_units_strictly_on_its_side_within_its_reach(float dx, float dy, bool targetable, bool met)
+    {
+        var owner = new SceneObject("owner").AddComponent<RangeCondition>();
+        owner.OnSetUpCondition(new RangeConditionInfo(2f, [UnitTag.Zombie, "NoSuchTag"], SearchSideDirection.Right));
+        var zombie = Zombie(dx, dy);
+        if (!targetable)
+        {
+            zombie.CurrentState = UnitState.DIE;
+        }
+        owner.OnUpdateCondition(null);
+        Assert.Equal(met, owner.IsSuitable);
+        owner.OnUpdateCondition(true);
+        Assert.True(owner.IsSuitable);
+    }
+
+    [Fact]
+    public void A_cooldown_is_met_from_the_first_physics_step_and_again_one_step_after_its_time()
+    {
+        var cooldown = new SceneObject("owner").AddComponent<CooldownCondition>();
+        cooldown.OnSetUpCondition(new CooldownConditionInfo(1f));
+        Assert.False(cooldown.IsSuitable);
+        Host.Step(1, 0.025f);
+        Assert.True(cooldown.IsSuitable);
+        cooldown.ResetCondition();
+        Host.RunFor(0.9f, Step);
+        Assert.False(cooldown.IsSuitable);
+        Host.RunFor(0.2f, Step);
+        Assert.True(cooldown.IsSuitable);
+        cooldown.ResetCondition();
+        for (var i = 0; i < 55; i++)
+        {
+            cooldown.Tick();
+        }
+        Assert.True(cooldown.IsSuitable);
+    }
+
+    [Theory]
+    [InlineData(typeof(KillCondition))]
+    [InlineData(typeof(HPBelowCondition))]
+    public void Kill_and_health_conditions_hold_from_any_update_until_reset(Type kind)
+    {
+        var condition = SkillKinds.Condition(new SceneObject("owner"), kind == typeof(KillCondition) ? ConditionName.KillCondition : "TORVA.HPBelowCondition")!;
+        condition.OnSetUpCondition(null);
+        condition.OnUpdateCondition(null);
+        Assert.True(condition.IsSuitable);
+        condition.ResetCondition();
+        Assert.False(condition.IsSuitable);
+    }
+
+    [Fact]
+    public void Hugh_blows_once_his_cooldown_and_a_zombie_in_reach_hold_and_is_free_again_at_done()
+    {
+        using var log = Log.Capture();
+        var hugh = (HughSandersUnit)Survivor(10001);
+        var skill = hugh.GetComponent<HughSandersSkill>()!;
+        Zombie(-3f);
+        var components = hugh.GetComponent<SkillComponent>()!;
+        components.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.NotEqual(UnitState.SKILL, hugh.CurrentState);
+        Host.Step(1, 0.025f);
+        components.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.Equal((UnitState.SKILL, true), (hugh.CurrentState, skill.IsActivated));
+        Assert.Contains(AnimCommand.Skill, hugh.Anim().Played);
+        hugh.Anim().Fire(AnimEvent.Done);
+        Assert.False(skill.IsActivated);
+        Assert.NotEqual(UnitState.SKILL, hugh.CurrentState);
+        components.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.False(skill.IsActivated);
+        Host.RunFor(8.04f, Step);
+        components.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.True(skill.IsActivated);
+        Assert.DoesNotContain(log.Infos, i => i.StartsWith("Condition name", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_Hugh_knocked_out_of_his_blow_is_free_to_blow_again()
+    {
+        var hugh = (HughSandersUnit)Survivor(10001);
+        var skill = hugh.GetComponent<HughSandersSkill>()!;
+        Zombie(-3f);
+        Host.Step(1, 0.025f);
+        hugh.GetComponent<SkillComponent>()!.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.True(skill.IsActivated);
+        hugh.ChangeState<KnockdownState>();
+        Assert.False(skill.IsActivated);
+    }
+
+    [Fact]
+    public void A_side_change_switches_the_skill_off_for_good()
+    {
+        var hugh = Survivor(10001);
+        Zombie(-3f);
+        Host.Step(1, 0.025f);
+        hugh.GetComponent<SkillComponent>()!.ChangeAI();
+        hugh.GetComponent<SkillComponent>()!.UpdateCondition(ConditionName.RangeCondition, null);
+        Assert.False(hugh.GetComponent<HughSandersSkill>()!.IsActivated);
+    }
+}
