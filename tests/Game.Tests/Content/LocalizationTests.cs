@@ -47,7 +47,36 @@ public sealed partial class LocalizationTests
             yield return $"skill_name_{id}";
             yield return $"skill_description_{id}";
         }
+
+        foreach (var key in CollectionKeys)
+        {
+            yield return key;
+        }
+
+        foreach (var loadout in ShippedContent.Rows("Loadout"))
+        {
+            foreach (var k in new[] { 1, 2 })
+            {
+                yield return $"loadout_mechanic_param_{loadout.Int("mechanicId")}_{k}";
+                yield return $"loadout_result_param_{loadout.Int("resultId")}_{k}";
+            }
+        }
     }
+
+    /// <summary>The collection screens' labels, hints, tutorial steps and stat names.</summary>
+    private static readonly string[] CollectionKeys =
+    [
+        "ui_survivors", "ui_formation", "ui_sort", "ui_details", "ui_shop", "ui_passive", "ui_level_up", "ui_rank_up", "ui_unique_passives",
+        "ui_loadouts", "ui_change_loadout", "ui_main_loadout", "ui_sub_loadout", "ui_ascend", "ui_cooldown", "ui_insanity_cost", "ui_new_survivor",
+        "ui_groups", "ui_roles", "ui_sort_title", "ui_sort_level", "ui_sort_rarity", "ui_skip_tutorial", "ui_stats",
+        "survivor_list_skill_level", "survivor_detail_skill_level", "survivor_detail_rank_up_cap", "survivor_detail_rank_up_unique_passive",
+        "survivor_detail_unique_passive_rank_reached", "survivor_detail_unique_passive_rank_unreached", "survivor_detail_rank_up_hint",
+        "tutorial_step_8", "tutorial_step_8_open", "tutorial_step_8_click", "tutorial_step_9_info", "tutorial_step_9_mechanic", "tutorial_step_9_result",
+        "tutorial_step_9_formation", "tutorial_step_9_collection", "tutorial_step_9_sub", "tutorial_step_9_combine",
+        "stat_health", "stat_burndmg", "stat_poisiondmg", "stat_critrate", "stat_accuracy", "stat_dodge", "stat_meleepen", "stat_rangedpen",
+        "stat_movespd", "stat_atkspd", "stat_preptime", "stat_energy", "stat_meleeres", "stat_rangedres", "stat_explores", "stat_fireres",
+        "stat_poisionres", "stat_knockbackres", "stat_stunres", "stat_infectres", "stat_parares",
+    ];
 
     public static TheoryData<string> LanguageNames() => new(ShippedContent.Languages.Keys);
 

@@ -92,6 +92,28 @@ public sealed class SurvivorModalTests : IDisposable
     }
 
     [Fact]
+    public void Stages_stored_out_of_order_show_by_stage_with_the_first_rows_name()
+    {
+        var groups = JArray.Parse(File.ReadAllText(ShippedContent.TablePath("Group")));
+        var brawlers = groups.OfType<JObject>().Where(r => (int)r["groupId"]! == 1).ToList();
+        foreach (var row in brawlers)
+        {
+            row.Remove();
+        }
+        foreach (var row in new[] { brawlers[2], brawlers[0], brawlers[1] })
+        {
+            groups.Add(row);
+        }
+        _s = new CollectionScreens(tables: new Dictionary<string, object> { ["Group"] = groups.ToString() });
+        _s.Navigation.OpenGroupListModal(0);
+        _s.Settle();
+
+        var row1 = _s.Find<GroupListItemView>("GroupRow1");
+        Assert.Equal(brawlers.Select(b => (string)b["description"]!), row1.stagesInfo.Select(s => s.description.Value));
+        Assert.Equal((string)brawlers[2]["name"]!, row1.groupName.Value);
+    }
+
+    [Fact]
     public void The_unit_intro_shows_the_battle_figure_idle_and_the_role_name_in_words()
     {
         _s = new CollectionScreens();

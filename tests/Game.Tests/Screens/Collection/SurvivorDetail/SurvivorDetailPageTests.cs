@@ -184,6 +184,27 @@ public sealed class SurvivorDetailPageTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrade_tutorial_leads_from_the_intro_to_the_panels_button_and_finishes_there_even_when_refused()
+    {
+        _s = new CollectionScreens(edit: () => UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.UpgradeUnit)!.isNew = true);
+        RuntimeData.Instance!.TutorialInPlay = (int)Enums.Tutorial.UpgradeUnit;
+        OpenOn(2);
+        Assert.NotNull(_s.TryFind("RaycastUpgradeIntro"));
+
+        _s.Click("RaycastUpgradeIntro");
+        Assert.NotNull(_s.TryFind("RaycastLevelUpOpen"));
+        _s.Click("LevelUpButton");
+        Assert.Null(_s.TryFind("RaycastLevelUpOpen"));
+        Assert.NotNull(_s.TryFind("RaycastLevelUpClick"));
+        _s.Click("LevelUpbutton");
+
+        Assert.Contains("Not enough material to evolve", _s.Log.Infos);
+        Assert.Null(_s.TryFind("RaycastLevelUpClick"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+        Assert.Contains("\"tutorialId\": 8,\n    \"isNew\": false", File.ReadAllText(Path.Combine(_s.DataDir, "UserTutorialData.json")).Replace("\r", ""));
+    }
+
+    [Fact]
     public void The_callback_given_is_never_called()
     {
         var calls = 0;
