@@ -6,12 +6,18 @@ namespace LastBasement.Game.Battle.Skills;
 public static class SkillDefinitions
 {
     public const int Hugh = 10001;
+    public const int Draco = 10002;
+    public const int Caroline = 10003;
+    public const int Stella = 10006;
     public const string Zombie = UnitTag.Zombie;
     public const string Marauder = UnitTag.Marauder;
 
     public static SkillCharInfo? GetSkillChar(int skillId, int level) => skillId switch
     {
         Hugh => GetHughSkillCharInfo(),
+        Draco => new SkillCharInfo(string.Empty, null, typeof(DracoCaneSkill)),
+        Caroline => new SkillCharInfo(string.Empty, null, typeof(CarolineCarnellSkill)),
+        Stella => new SkillCharInfo(string.Empty, null, typeof(StellaSkill)),
         _ => null,
     };
 

@@ -20,6 +20,9 @@ public static class SkillKinds
     private static readonly IReadOnlyDictionary<Type, Func<SceneObject, Skill>> Skills = new Dictionary<Type, Func<SceneObject, Skill>>
     {
         [typeof(HughSandersSkill)] = o => o.GetOrAddComponent<HughSandersSkill>(),
+        [typeof(DracoCaneSkill)] = o => o.GetOrAddComponent<DracoCaneSkill>(),
+        [typeof(CarolineCarnellSkill)] = o => o.GetOrAddComponent<CarolineCarnellSkill>(),
+        [typeof(StellaSkill)] = o => o.GetOrAddComponent<StellaSkill>(),
     };
 
     public static SkillCondition? Condition(SceneObject owner, string typeName) =>

@@ -16,6 +16,8 @@ namespace LastBasement.Game.Tests.Battle.Skills;
 public sealed class SkillFrameworkTests : BattleTest
 {
     private const int HughModel = 1;
+    private const int DracoModel = 2;
+    private const int StellaModel = 3;
     private const float Step = 0.02f;
     private readonly BattleWorld _world;
 
@@ -29,6 +31,22 @@ public sealed class SkillFrameworkTests : BattleTest
                 var body = UnitKit.Build<HughSandersUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("hugh", false);
                 body.AddComponent<StatModifierReceiver>();
                 body.AddComponent<SkillComponent>();
+                return body;
+            }));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(DracoModel), new Prefab("draco", () =>
+            {
+                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("draco", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                new SceneObject("draco_hitbox", body.Transform).AddComponent<MeleeDamageDealerDraco>();
+                return body;
+            }));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(StellaModel), new Prefab("stella", () =>
+            {
+                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("stella", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                body.AddComponent<RangeBulletAttackComponent>();
                 return body;
             }));
         });
@@ -198,5 +216,48 @@ public sealed class SkillFrameworkTests : BattleTest
         hugh.GetComponent<SkillComponent>()!.ChangeAI();
         hugh.GetComponent<SkillComponent>()!.UpdateCondition(ConditionName.RangeCondition, null);
         Assert.False(hugh.GetComponent<HughSandersSkill>()!.IsActivated);
+    }
+
+    private static int Entries(Unit unit, string id) => unit.StatModifierInfo!.currentModifierInfos.Count(m => m.id == id);
+
+    [Fact]
+    public void Draco_stacks_his_focus_on_the_same_target_and_drops_it_on_a_new_one()
+    {
+        var draco = Survivor(SkillDefinitions.Draco, DracoModel);
+        var skill = draco.GetComponent<DracoCaneSkill>()!;
+        Assert.Same(skill, draco.GetComponentInChildren<MeleeDamageDealerDraco>()!.DracoCaneSkill);
+        var id = skill.SkillUnitModifiers[0].id;
+        for (var hit = 0; hit < 7; hit++)
+        {
+            skill.UpdateInfoSkill(false);
+        }
+        Assert.Equal((int)skill.SkillUnitModifiers[0].maxStack, Entries(draco, id));
+        skill.UpdateInfoSkill(true);
+        Assert.Equal(0, Entries(draco, id));
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(3, 0.15f)]
+    [InlineData(9, 0.25f)]
+    public void Caroline_grows_her_focus_with_the_enemies_in_reach_up_to_its_cap(int enemies, float bonus)
+    {
+        var caroline = Survivor(SkillDefinitions.Caroline, DracoModel);
+        var skill = caroline.GetComponent<CarolineCarnellSkill>()!;
+        skill.UpdateInfoSkill(enemies);
+        var entry = caroline.StatModifierInfo!.currentModifierInfos.Single(m => m.id == skill.SkillUnitModifiers[0].id);
+        Assert.Equal(bonus, entry.value, 4);
+    }
+
+    [Fact]
+    public void Stella_keeps_her_stat_rows_and_hands_the_others_to_her_gun_until_she_changes_side()
+    {
+        var stella = Survivor(SkillDefinitions.Stella, StellaModel);
+        var rows = stella.GetComponent<StellaSkill>()!.SkillUnitModifiers;
+        var gun = stella.GetComponent<RangeBulletAttackComponent>()!;
+        Assert.Equal(rows.Where(r => r.modifierType != ModifierType.StatModifier), gun.attackModifiers!);
+        Assert.All(rows.Where(r => r.modifierType == ModifierType.StatModifier), r => Assert.Equal(1, Entries(stella, r.id)));
+        stella.GetComponent<SkillComponent>()!.ChangeAI();
+        Assert.Null(gun.attackModifiers);
     }
 }

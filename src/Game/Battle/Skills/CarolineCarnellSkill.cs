@@ -1,0 +1,40 @@
+using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Units;
+
+namespace LastBasement.Game.Battle.Skills;
+
+/// <summary>Caroline's focus: her buff grows with the enemies in her reach, up to its cap, at every target search.</summary>
+public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill
+{
+    private GetTargetOnRightSidePhysic2DCaroline? carolineGetTarget;
+
+    public GetTargetOnRightSidePhysic2DCaroline? CarolineGetTarget => carolineGetTarget ??= GetComponent<GetTargetOnRightSidePhysic2DCaroline>();
+
+    public override void SetInfoSkill(Unit owner, SkillCharInfo infoSkill)
+    {
+        base.SetInfoSkill(owner, infoSkill);
+        if (owner.StatModifierInfo is { } receiver)
+        {
+            // The receiver refuses the rows that are not stat rows.
+            foreach (var row in SkillUnitModifiers)
+            {
+                receiver.AddStatModifier(new ModifierInfo(row));
+            }
+        }
+        if (CarolineGetTarget is { } search)
+        {
+            search.CarolineCarnellSkill = this;
+        }
+    }
+
+    public void UpdateInfoSkill(int targetInRange)
+    {
+        if (isDisabled || OwnedUnit?.StatModifierInfo is not { } receiver)
+        {
+            return;
+        }
+        SelfStatRows.Apply(SkillUnitModifiers, receiver, row =>
+            receiver.AddStatModifier(new ModifierInfo(row) { value = MathF.Min(row.maxValue, row.value * targetInRange) }));
+    }
+}

@@ -1,0 +1,23 @@
+using LastBasement.Game.Battle.Damage;
+
+namespace LastBasement.Game.Battle.Skills;
+
+/// <summary>The leading self stat rows of a skill: the passive buffs that grow with what the unit meets.</summary>
+public static class SelfStatRows
+{
+    public static bool IsSelfStat(ModifierInfo row) => row.modifierType == ModifierType.StatModifier && row.modifierTarget == ModifierTarget.Self;
+
+    /// <summary>Applies each leading self stat row; a pass that meets another row ends there without recomputing.</summary>
+    public static void Apply(IReadOnlyList<ModifierInfo> rows, StatModifierReceiver receiver, Action<ModifierInfo> apply)
+    {
+        foreach (var row in rows)
+        {
+            if (!IsSelfStat(row))
+            {
+                return;
+            }
+            apply(row);
+        }
+        receiver.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
+    }
+}
