@@ -44,6 +44,9 @@ public sealed record AppOptions
     /// <summary>In a direct battle, the main and sub loadout ids of the three cards (−1 none), for that run only.</summary>
     public IReadOnlyList<(int Main, int Sub)>? Loadouts { get; init; }
 
+    /// <summary>Shows the screens' debug controls: the battle's win and lose shortcuts.</summary>
+    public bool DebugUi { get; init; }
+
     /// <summary>A UI script file, or steps written inline and separated by ";".</summary>
     public string? UiScript { get; init; }
 
@@ -76,6 +79,7 @@ public sealed record AppOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--formation" => options with { Formation = FormationIds(Value()) },
                 "--loadouts" => options with { Loadouts = LoadoutPairs(Value()) },
+                "--debug-ui" => options with { DebugUi = true },
                 "--ui-script" => options with { UiScript = Path() },
                 "--shots" => options with { Shots = Path() },
                 _ => throw new AppOptionException(option, "is not an option"),

@@ -26,8 +26,9 @@ internal static class GameLauncher
             Scenes.LoadAsync(GalleryScene.BuildIndex);
             return;
         }
-        if (options.Battle is { } stage)
+        if (options.Battle is { } stage && (options.Formation is not null || options.Loadouts is not null))
         {
+            // A formation given on the command line is played in the direct battle window, so no save is touched.
             BattleEntry.Register(options, stage);
             Scenes.LoadAsync(BattleEntry.BuildIndex);
             return;
@@ -42,9 +43,16 @@ internal static class GameLauncher
             Scenes.KeepAcrossLoads(home);
             home.AddComponent<Home>().showRewardWhenReady = true;
         }
+        if (options.Autoplay)
+        {
+            BattleCardAutoplayer.Install();
+        }
         var wiring = new ShellWiring();
+        var battle = options.Battle is { } shortcutStage ? new BattleShortcut(shortcutStage, options.Difficulty ?? 1) : null;
         GameScenes.Register(new StartupServices
         {
+            Factories = () => GameScreens.Factories(battle),
+            DebugUi = options.DebugUi,
             Ads = new AdsStartup(ads),
             Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
         });

@@ -39,6 +39,5 @@ internal sealed class PlayUntilStep(string screen) : IUiScriptStep
     }
 
     private static UnitCardView? ReadyCard() =>
-        Scenes.FindFirst<BattleView>()?.unitCardButtons.FirstOrDefault(card =>
-            card.SceneObject.ActiveInHierarchy && !card.IsOnCooldown && !card.IsLackingEnergy && card.button.IsInteractable);
+        Scenes.FindFirst<BattleView>()?.unitCardButtons.FirstOrDefault(card => card.IsReady);
 }

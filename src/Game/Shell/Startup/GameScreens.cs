@@ -4,6 +4,7 @@ using LastBasement.Game.Screens.Campaign.BattleLoading;
 using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Loading;
+using LastBasement.Game.Screens.Campaign.Setting;
 using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
@@ -32,9 +33,10 @@ namespace LastBasement.Game.Shell.Startup;
 /// </summary>
 public static class GameScreens
 {
-    public static ScreenFactories Factories() => new()
+    /// <param name="battle">A battle the loading page leads to instead of its own next step.</param>
+    public static ScreenFactories Factories(BattleShortcut? battle = null) => new()
     {
-        LoadingPage = new LoadingPagePresenterFactory(),
+        LoadingPage = new LoadingPagePresenterFactory(battle),
         ShopPage = new ShopPagePresenterFactory(),
         NewCommanderPage = new NewCommanderPagePresenterFactory(),
         ShopPackDetailModal = new ShopPackDetailModalPresenterFactory(),
@@ -56,6 +58,7 @@ public static class GameScreens
         FormationPage = new FormationPagePresenterFactory(),
         LoadoutListPage = new LoadoutListPagePresenterFactory(),
         LoadoutDetailPage = new LoadoutDetailPagePresenterFactory(),
+        SettingModal = new SettingModalPresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -84,5 +87,6 @@ public static class GameScreens
         BattleResultModalLayout.Register();
         StageSelectPageLayout.Register();
         HomePageLayout.Register();
+        SettingModalLayout.Register();
     }
 }

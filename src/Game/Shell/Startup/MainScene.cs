@@ -26,7 +26,7 @@ public static class MainScene
         CoreScene.AddObjectPoolManager();
         new SceneObject(nameof(CountdownTimerManager)).AddComponent<CountdownTimerManager>();
 
-        GameScreens.RegisterLayouts();
+        GameScreens.RegisterLayouts(services.DebugUi);
         var root = new SceneObject("UiRoot").AddComponent<ApplicationCompositionRoot>();
         root.MainPageContainer = OnCanvas<PageContainer>(MainPageContainer, CanvasOrder.Pages);
         root.MainModalContainer = OnCanvas<ModalContainer>(MainModalContainer, CanvasOrder.Modals);

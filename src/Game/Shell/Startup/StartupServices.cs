@@ -13,5 +13,8 @@ public sealed class StartupServices
 
     public ShellServices Shell { get; init; } = new() { LobbyMusic = new AudioManagerLobbyMusic() };
 
-    public Func<ScreenFactories> Factories { get; init; } = GameScreens.Factories;
+    public Func<ScreenFactories> Factories { get; init; } = () => GameScreens.Factories();
+
+    /// <summary>Builds the screens' debug controls into their layouts, shown.</summary>
+    public bool DebugUi { get; init; }
 }

@@ -80,8 +80,8 @@ public static class BattlePageLayout
             line.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, i * 18f), new Vector2(48f, 10f));
         }
         view.zompediaButton = CornerButton(parent, "ZompediaButton", Text("battle_zompedia"), new Vector2(-136f, -24f), UiSkin.PanelLight);
-        view.victoryButton = CornerButton(parent, "VictoryButton", Text("battle_debug_victory"), new Vector2(-24f, -130f), UiSkin.Positive);
-        view.defeatedButton = CornerButton(parent, "DefeatedButton", Text("battle_debug_defeat"), new Vector2(-24f, -220f), UiSkin.Negative);
+        view.victoryButton = CornerButton(parent, "VictoryButton", Text("battle_debug_victory"), new Vector2(-24f, -240f), UiSkin.Positive);
+        view.defeatedButton = CornerButton(parent, "DefeatedButton", Text("battle_debug_defeat"), new Vector2(-24f, -330f), UiSkin.Negative);
         view.victoryButton.SceneObject.SetActive(debugUi);
         view.defeatedButton.SceneObject.SetActive(debugUi);
 

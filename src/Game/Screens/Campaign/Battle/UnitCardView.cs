@@ -94,6 +94,20 @@ public sealed class UnitCardView : AppView<UnitCardViewState>
         _isOnCooldown = false;
     }
 
+    /// <summary>Whether a tap now would deploy: shown, tappable, paid for and not recovering.</summary>
+    public bool IsReady => _state is not null && SceneObject.ActiveInHierarchy && button.IsInteractable && !_isOnCooldown && !_isLackingEnergy;
+
+    /// <summary>A tap on the card, as the player's would be, when it is ready.</summary>
+    public bool TryTap()
+    {
+        if (!IsReady)
+        {
+            return false;
+        }
+        _state!.InvokeUnitCardClicked();
+        return true;
+    }
+
     /// <summary>Draws the next bubble turn; true when it is this card's.</summary>
     public static bool CheckingShowingCondition(int order)
     {

@@ -64,7 +64,6 @@ public sealed class BattleResultModalView : AppView<BattleResultModalViewState>
         }
         var badge = badgeResources[Math.Clamp(viewState.Difficulty.Value - 1, 0, badgeResources.Count - 1)];
         resultBadge.Sprite = badge.back;
-        resultBadge.SizeToSprite();
         difficultyIcon.Sprite = badge.icon;
         difficultyIcon.SizeToSprite();
         difficulty.Value = Constant.Localized.KeyToLog(badge.text);

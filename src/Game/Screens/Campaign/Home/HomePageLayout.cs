@@ -66,8 +66,11 @@ public static class HomePageLayout
         view.header = HeaderLayout.Build(p);
 
         view.lobbyIntroBlocker = TutorialLayouts.Block(p, "LobbyIntroBlocker", "home_tutorial_lobby", new Vector2(0f, 120f));
+        // Built while its blocker is awake, so the button's rectangle exists.
+        view.lobbyIntroBlocker.SetActive(true);
         view.offLobbyIntroBlocker = UiBuilder.Button(view.lobbyIntroBlocker.Transform, "OffLobbyIntroBlocker", "OK", UiSkin.Accent);
         view.offLobbyIntroBlocker.GetComponent<Image>()!.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, -60f), new Vector2(200f, 80f));
+        view.lobbyIntroBlocker.SetActive(false);
         view.raycastBlocker2 = TutorialLayouts.Block(p, "RaycastBlocker2", "home_tutorial_lobby", new Vector2(0f, 120f));
         view.raycastBlockerUnit = TutorialLayouts.Block(p, "RaycastBlockerUnit", "home_tutorial_upgrade", new Vector2(420f, -340f), Alignment.UpperLeft);
         view.raycastBlockerLoadout = TutorialLayouts.Block(p, "RaycastBlockerLoadout", "home_tutorial_loadout", new Vector2(420f, -520f), Alignment.UpperLeft);

@@ -10,6 +10,7 @@ using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Navigation;
+using LastBasement.Game.Shell.Startup;
 
 namespace LastBasement.Game.Screens.Campaign.Loading;
 
@@ -23,10 +24,10 @@ public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, Loadin
     public const int FirstBattleStageId = 0;
     public const int FirstBattleDifficulty = 1;
 
-    public LoadingPagePresenter(LoadingPage view, ITransitionService transitionService)
-        : base(view, transitionService)
-    {
-    }
+    private readonly BattleShortcut? _battle;
+
+    public LoadingPagePresenter(LoadingPage view, ITransitionService transitionService, BattleShortcut? battle = null)
+        : base(view, transitionService) => _battle = battle;
 
     /// <summary>The whole sequence; each load reports its own failure and the next one still runs.</summary>
     public async Task LoadingTask()
@@ -65,7 +66,12 @@ public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, Loadin
             }
         }
 
-        if (UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.FirstVictory) is { isNew: true })
+        if (_battle is { } battle)
+        {
+            // The command line's battle, opened the way the stage select opens one.
+            TransitionService.OpenBattleLoadingPage(battle.StageId, battle.Difficulty);
+        }
+        else if (UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.FirstVictory) is { isNew: true })
         {
             TransitionService.OpenBattlePage(FirstBattleStageId, FirstBattleDifficulty);
         }

@@ -82,10 +82,10 @@ public static class ChapterLayout
             var delta = to - from;
             var segment = WidgetArt.Decoration(parent, name + i, UiSkinSprites.Pill, color);
             segment.Rect.Place(Alignment.MiddleCenter, (from + to) / 2f, new Vector2(delta.Length(), thickness));
-            segment.Transform.LocalRotation = -MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI;
+            segment.Transform.LocalRotation = MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI;
             return segment.SceneObject;
         }
-        Segment("Road", ArtPalette.Ink, 30f);
+        Segment("Road", Color.FromHex("#3A2E5E"), 26f);
         var lit = Segment("Line", ArtPalette.Lamp, 14f);
         lit.SetActive(false);
         return lit;

@@ -14,7 +14,7 @@ namespace LastBasement.Game.Screens.Campaign.StageSelect;
 /// </summary>
 public static class StageDetailLayout
 {
-    public static StageDetailView Build(Transform parent, Image backdrop, Button skip)
+    public static StageDetailView Build(Transform parent, Image backdrop)
     {
         var holder = UiBuilder.Node(parent, "StageDetailView");
         holder.Place(Alignment.MiddleRight, new Vector2(StageSelectPageLayout.PanelSize.X, 30f), StageSelectPageLayout.PanelSize);
@@ -23,7 +23,6 @@ public static class StageDetailLayout
         view.panel = holder;
         view.backdropButton = backdrop.AddComponent<Button>();
         view.backdropButton.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
-        view.skipTutorialButton = skip;
 
         var panel = UiBuilder.Panel(holder.Transform, "Panel", UiSkin.Panel);
         panel.Rect.Stretch();
@@ -43,7 +42,7 @@ public static class StageDetailLayout
         var rewards = UiBuilder.Text(h, "RewardsCaption", Text("stage_select_rewards"), 26f, UiSkin.Accent, Alignment.MiddleLeft, UiSkin.TitleFont);
         rewards.Rect.Place(Alignment.UpperLeft, new Vector2(30f, -470f), new Vector2(300f, 40f));
         var list = UiBuilder.Node(h, "ItemListContainer");
-        list.Place(Alignment.UpperCenter, new Vector2(0f, -520f), new Vector2(700f, 130f));
+        list.Place(Alignment.UpperCenter, new Vector2(0f, -510f), new Vector2(5 * 160f + 4 * 8f, 160f));
         var row = list.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8f;
         row.ChildAlignment = Alignment.MiddleCenter;

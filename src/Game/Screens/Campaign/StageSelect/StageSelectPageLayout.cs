@@ -71,17 +71,19 @@ public static class StageSelectPageLayout
         view.homeButton = UiBuilder.Button(p, "HomeButton", "", UiSkin.PanelLight);
         view.homeButton.SceneObject.SetActive(false);
 
-        view.stageNodeIntro = TutorialLayouts.TapBlock(p, "StageNodeIntro", "stage_select_tutorial_node", new Vector2(0f, 300f));
-        view.thirdStageStartBlock = Hint(p, "ThirdStageStartBlock", "stage_select_tutorial_third", Alignment.UpperCenter, new Vector2(0f, -250f));
-        view.closePageBlock = Hint(p, "ClosePageBlock", "stage_select_tutorial_lobby", Alignment.LowerLeft, new Vector2(420f, 40f));
-        view.hardModeUnlockedBlock = Hint(p, "HardModeUnlockedBlock", "stage_select_tutorial_hard", Alignment.UpperRight, new Vector2(-420f, -330f));
-
         var backdrop = UiBuilder.Image(p, "Backdrop", UiSkinSprites.White, ArtPalette.Ink.WithAlpha(110));
         backdrop.Rect.Stretch();
         backdrop.SceneObject.SetActive(false);
         view.backdrop = backdrop.SceneObject;
-        view.skipTutorialButton = TutorialLayouts.Skip(p, "battle_skip");
-        view.stageDetailView = StageDetailLayout.Build(p, backdrop, view.skipTutorialButton);
+        view.stageDetailView = StageDetailLayout.Build(p, backdrop);
+        // The map's notes lie over the panel and its backdrop, so the first tap lands on them.
+        view.stageNodeIntro = TutorialLayouts.TapBlock(p, "StageNodeIntro", "stage_select_tutorial_node", new Vector2(0f, 300f));
+        view.thirdStageStartBlock = Hint(p, "ThirdStageStartBlock", "stage_select_tutorial_third", Alignment.UpperCenter, new Vector2(0f, -250f));
+        view.closePageBlock = Hint(p, "ClosePageBlock", "stage_select_tutorial_lobby", Alignment.LowerLeft, new Vector2(420f, 40f));
+        view.hardModeUnlockedBlock = Hint(p, "HardModeUnlockedBlock", "stage_select_tutorial_hard", Alignment.UpperRight, new Vector2(-420f, -330f));
+        // The panel's walkthrough shows the page's own skip, the one that finishes the tutorial in play.
+        view.skipTutorialButton = TutorialLayouts.Skip(p, "battle_skip", Alignment.LowerLeft, new Vector2(300f, 30f));
+        view.stageDetailView.skipTutorialButton = view.skipTutorialButton;
 
         view.hardToastText = Toast(p, "HardToastText", "stage_select_toast_hard", new Vector2(560f, 330f));
         view.nightmareToastText = Toast(p, "NightmareToastText", "stage_select_toast_nightmare", new Vector2(560f, 330f));

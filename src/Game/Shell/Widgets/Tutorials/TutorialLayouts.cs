@@ -55,10 +55,11 @@ public static class TutorialLayouts
         return note;
     }
 
-    public static Button Skip(Transform parent, string textKey)
+    /// <summary>The skip button, by default under the header on the right.</summary>
+    public static Button Skip(Transform parent, string textKey, Alignment at = Alignment.UpperRight, Vector2? offset = null)
     {
         var skip = UiBuilder.Button(parent, "SkipTutorialButton", Constant.Localized.KeyToLog(textKey), UiSkin.PanelLight);
-        skip.GetComponent<Image>()!.Rect.Place(Alignment.UpperRight, new Vector2(-30f, -170f), new Vector2(200f, 76f));
+        skip.GetComponent<Image>()!.Rect.Place(at, offset ?? new Vector2(-30f, -156f), new Vector2(200f, 66f));
         skip.SceneObject.SetActive(false);
         return skip;
     }
