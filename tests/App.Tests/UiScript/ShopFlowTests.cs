@@ -6,7 +6,8 @@ namespace LastBasement.App.Tests.UiScript;
 public sealed class ShopFlowTests
 {
     private const string Script =
-        "wait LoadingPage; sleep 2; open OpenShopPage; wait ShopPage; " +
+        // A new day at home first: the new commander's day-1 gold, then the shop.
+        "wait ItemReceiveModal; click ConfirmButton; wait NewCommanderPage; click NewCommanderPage/ReturnButton; wait HomePage; open OpenShopPage; wait ShopPage; " +
         // Too few crystals for the Gold Crate: nothing opens.
         "click ShopPage/Product1; frames 5; " +
         // The Crystal Pouch through the store, twice: the first-time bonus once.
@@ -25,10 +26,10 @@ public sealed class ShopFlowTests
 
         flow.Run(seconds: 120f);
 
-        Assert.Null(flow.Runner.Failure);
+        Assert.True(flow.Runner.Failure is null, flow.Runner.Failure + "\n" + string.Join("\n", flow.Log.Errors.Take(8)));
         var items = Read(flow, "UserItemData.json");
         Assert.Equal(30 + 200 + 100 - 50, Amount(items, 1));
-        Assert.Equal(2000 + 500, Amount(items, 0));
+        Assert.Equal(2000 + 500 + 1000, Amount(items, 0));
         Assert.True((bool)Read(flow, "UserSurvivorData.json").Single(s => (int)s["survivorId"]! == 5)["owned"]!);
         var receipts = Read(flow, "store-receipts.json");
         Assert.Equal(3, receipts.Count());
