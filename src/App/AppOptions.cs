@@ -47,6 +47,9 @@ public sealed record AppOptions
     /// <summary>Shows the screens' debug controls: the battle's win and lose shortcuts.</summary>
     public bool DebugUi { get; init; }
 
+    /// <summary>Starts on the title page (<c>--start-at top</c>) instead of the loading page.</summary>
+    public bool StartAtTop { get; init; }
+
     /// <summary>A UI script file, or steps written inline and separated by ";".</summary>
     public string? UiScript { get; init; }
 
@@ -80,6 +83,7 @@ public sealed record AppOptions
                 "--formation" => options with { Formation = FormationIds(Value()) },
                 "--loadouts" => options with { Loadouts = LoadoutPairs(Value()) },
                 "--debug-ui" => options with { DebugUi = true },
+                "--start-at" => options with { StartAtTop = StartAt(Value()) },
                 "--ui-script" => options with { UiScript = Path() },
                 "--shots" => options with { Shots = Path() },
                 _ => throw new AppOptionException(option, "is not an option"),
@@ -112,6 +116,9 @@ public sealed record AppOptions
 
     private static string StoreMode(string value) =>
         SdkSettingsLoader.ParseStoreMode(value) is not null ? value : throw new AppOptionException("--store", $"must be ok, cancel, fail or slow, not '{value}'");
+
+    private static bool StartAt(string value) =>
+        value == "top" ? true : throw new AppOptionException("--start-at", $"must be top, not '{value}'");
 
     private static string AdsMode(string value) =>
         SdkSettingsLoader.ParseAdsMode(value) is not null ? value : throw new AppOptionException("--ads", $"must be ready, none, fail or slow, not '{value}'");

@@ -14,7 +14,7 @@ internal static class CommandLine
 {
     public const int BadOptionExitCode = 2;
 
-    public const string Usage = "usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--store ok|cancel|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay] [--formation A,B,C,D,E] [--loadouts M:S,M:S,M:S]] [--debug-ui] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]";
+    public const string Usage = "usage: LastBasement [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--ads ready|none|fail|slow] [--store ok|cancel|fail|slow] [--show-rewarded] [--gallery] [--gallery-shared] [--battle N [--difficulty D] [--autoplay] [--formation A,B,C,D,E] [--loadouts M:S,M:S,M:S]] [--debug-ui] [--start-at top] [--ui-script FILE|\"STEP; STEP\"] [--shots DIR]";
 
     /// <summary>The options, or none after writing the bad one's message and the usage to <paramref name="error"/>.</summary>
     public static AppOptions? Read(IReadOnlyList<string> args, TextWriter error)

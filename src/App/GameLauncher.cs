@@ -53,6 +53,7 @@ internal static class GameLauncher
         {
             Factories = () => GameScreens.Factories(battle),
             DebugUi = options.DebugUi,
+            StartAtTop = options.StartAtTop,
             Ads = new AdsStartup(ads),
             Shell = new ShellServices { Consent = wiring, Analytics = wiring, ChapterInfos = wiring, LobbyMusic = new AudioManagerLobbyMusic() },
         });

@@ -31,5 +31,18 @@ public sealed class CampaignFlowTests
         }
     }
 
+    [Fact]
+    public void The_defeat_shortcut_ends_the_battle_through_the_basement_and_offers_a_retry()
+    {
+        using var flow = new AppFlow("wait BattlePage; click BattlePage/DefeatedButton; wait BattleResultModal", "--battle", "0", "--debug-ui");
+
+        flow.Run(seconds: 60f);
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.True(ScreenQueries.IsTop("BattleResultModal"));
+        var quests = Read(flow, "UserQuestStageData.json");
+        Assert.DoesNotContain(quests, q => (bool)q["isClear"]!);
+    }
+
     private static JToken Read(AppFlow flow, string file) => JToken.Parse(File.ReadAllText(flow.DataFile(file)));
 }

@@ -77,6 +77,7 @@ public static class Constant
         public const string ItemReceiveModal = "Prefabs/ItemReceiveModal.prefab";
         public const string SurvivorPurchaseModal = "Prefabs/SurvivorPurchaseModal.prefab";
         public const string DailySupportModal = "Prefabs/DailySupportModal.prefab";
+        public const string StageModal = "Prefabs/StageModal.prefab";
 
         public const string SurvivorPrefab = "survivor_prefab_{0}";
         public const string EnemyPrefab = "enemy_prefab_{0}";

@@ -25,6 +25,9 @@ public sealed class ApplicationCompositionRoot : Behaviour
 
     public ShellServices Services { get; set; } = new();
 
+    /// <summary>Starts on the title page instead of the loading page.</summary>
+    public bool StartAtTop { get; set; }
+
     /// <summary>The navigation service, once the scene has started.</summary>
     public ITransitionService? Service { get; private set; }
 
@@ -34,6 +37,13 @@ public sealed class ApplicationCompositionRoot : Behaviour
         var service = new TransitionService(Factories, Services);
         TransitionService.SetContainer(MainPageContainer, MainModalContainer, StageSelectModalContainer);
         Service = service;
-        service.ApplicationStarted();
+        if (StartAtTop)
+        {
+            service.OpenTopPage();
+        }
+        else
+        {
+            service.ApplicationStarted();
+        }
     }
 }

@@ -59,4 +59,7 @@ public sealed class ScreenFactories
     public ISurvivorPurchaseModalPresenterFactory? SurvivorPurchaseModal { get; init; }
 
     public IDailySupportModalPresenterFactory? DailySupportModal { get; init; }
+
+    /// <summary>The stage modal: nothing in play opens it.</summary>
+    public IStageModalPresenterFactory? StageModal { get; init; }
 }

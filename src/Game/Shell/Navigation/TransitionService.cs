@@ -61,6 +61,11 @@ public sealed class TransitionService : ITransitionService
         OpenPage(_factories.LoadingPage, Constant.Prefabs.LoadingPage, stack: false, (f, page) => f.Create(page, this),
             after: _services.Consent.CallGDPR);
 
+    /// <summary>Opens the title page (unstacked) in place of the loading page, then starts the consent flow. Nothing in play calls it.</summary>
+    public void OpenTopPage() =>
+        OpenPage(_factories.TopPage, Constant.Prefabs.TopPage, stack: false, (f, page) => f.Create(page, this),
+            after: _services.Consent.CallGDPR);
+
     public void TopPageClicked() =>
         OpenPage(_factories.LoadingPage, Constant.Prefabs.LoadingPage, stack: false, (f, page) => f.Create(page, this));
 
@@ -144,6 +149,15 @@ public sealed class TransitionService : ITransitionService
 
     public void OpenItemReceiveModal(OrderedDictionary<int, int> itemDictionary) =>
         OpenModal(_factories.ItemReceiveModal, Constant.Prefabs.ItemReceiveModal, (f, modal) => f.Create(modal, this, itemDictionary));
+
+    /// <summary>Opens the stage-detail modal into the stage-select modal container, which its own pops address. Nothing in play calls it.</summary>
+    public void OpenStageDetailModal(int stageId, int difficulty) =>
+        OpenModal(_factories.StageDetailModal, Constant.Prefabs.StageDetailModal, (f, modal) => f.Create(modal, this, stageId, difficulty),
+            S._stageSelectModalContainer);
+
+    /// <summary>Opens the stage modal. Nothing in play calls it.</summary>
+    public void OpenStageModal() =>
+        OpenModal(_factories.StageModal, Constant.Prefabs.StageModal, (f, modal) => f.Create(modal, this));
 
     public void OnPushTransparentModal() =>
         OpenModal(_factories.TransparentModal, Constant.Prefabs.TransparentModal, (f, modal) => f.Create(modal, this));
@@ -272,14 +286,15 @@ public sealed class TransitionService : ITransitionService
         }));
     }
 
-    private void OpenModal<TFactory>(TFactory? factory, string key, Func<TFactory, Modal, IModalPresenter> create)
+    private void OpenModal<TFactory>(TFactory? factory, string key, Func<TFactory, Modal, IModalPresenter> create,
+        ModalContainer? into = null)
         where TFactory : class
     {
         if (!HasFactory(factory, key))
         {
             return;
         }
-        var container = S._mainModalContainer;
+        var container = into ?? S._mainModalContainer;
         _waitingOpens.Run(container, Constant.Prefabs.GetPrefabIdentifier(key), () => container.Push(key, true, onLoad: loaded =>
             OnPresenterCreated(create(factory!, loaded.modal), loaded.modal)));
     }

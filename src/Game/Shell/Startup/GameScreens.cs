@@ -5,6 +5,9 @@ using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Screens.Campaign.Setting;
+using LastBasement.Game.Screens.Campaign.Stage;
+using LastBasement.Game.Screens.Campaign.Top;
+using LastBasement.Game.Screens.Campaign.Transparent;
 using LastBasement.Game.Screens.Shop.Community;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Screens.Shop.ItemReceive;
@@ -59,6 +62,9 @@ public static class GameScreens
         LoadoutListPage = new LoadoutListPagePresenterFactory(),
         LoadoutDetailPage = new LoadoutDetailPagePresenterFactory(),
         SettingModal = new SettingModalPresenterFactory(),
+        TopPage = new TopPagePresenterFactory(),
+        TransparentModal = new TransparentModalPresenterFactory(),
+        StageModal = new StageModalPresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -88,5 +94,8 @@ public static class GameScreens
         StageSelectPageLayout.Register();
         HomePageLayout.Register();
         SettingModalLayout.Register();
+        TopPageLayout.Register();
+        TransparentModalLayout.Register();
+        StageModalLayout.Register();
     }
 }

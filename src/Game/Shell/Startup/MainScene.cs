@@ -34,6 +34,7 @@ public static class MainScene
         root.StageSelectModalContainer = OnCanvas<ModalContainer>(StageSelectModalContainer, CanvasOrder.Modals - 10);
         root.Factories = services.Factories();
         root.Services = services.Shell;
+        root.StartAtTop = services.StartAtTop;
     }
 
     private static T OnCanvas<T>(string name, int sortOrder)

@@ -17,4 +17,7 @@ public sealed class StartupServices
 
     /// <summary>Builds the screens' debug controls into their layouts, shown.</summary>
     public bool DebugUi { get; init; }
+
+    /// <summary>Starts the main scene on the title page instead of the loading page.</summary>
+    public bool StartAtTop { get; init; }
 }

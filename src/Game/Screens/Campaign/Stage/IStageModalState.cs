@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.Stage;
+
+public interface IStageModalState
+{
+    void InvokeCloseButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.Top;
+
+public interface ITopState
+{
+    void InvokeBackButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.Transparent;
+
+public interface ITransparentModalState
+{
+    void InvokeReturnButtonClicked();
+}

@@ -1,0 +1,35 @@
+using LastBasement.Engine;
+using LastBasement.Engine.Rendering;
+using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Art;
+using LastBasement.Game.Core.Services;
+
+namespace LastBasement.Game.Screens.Campaign.Transparent;
+
+/// <summary>A faint dusk veil over the whole screen; it is its own return button.</summary>
+public static class TransparentModalLayout
+{
+    public static void Register()
+    {
+        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.TransparentModal))
+        {
+            Assets.Register(new Prefab(Constant.Prefabs.TransparentModal, Build));
+        }
+    }
+
+    private static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(TransparentModal));
+        root.AddComponent<UiRect>().Stretch();
+        var modal = root.AddComponent<TransparentModal>();
+        var viewObject = new SceneObject(nameof(TransparentModalView), root.Transform);
+        viewObject.AddComponent<UiRect>().Stretch();
+        var view = viewObject.AddComponent<TransparentModalView>();
+        modal.root = view;
+        var veil = UiBuilder.Image(viewObject.Transform, "BackdropReturnButton", UiSkinSprites.White, ArtPalette.SkyTop.WithAlpha(70));
+        veil.Rect.Stretch();
+        view.backdropReturnButton = veil.AddComponent<Button>();
+        view.backdropReturnButton.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        return root;
+    }
+}
