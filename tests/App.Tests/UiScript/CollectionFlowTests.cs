@@ -9,7 +9,7 @@ public sealed class CollectionFlowTests
     private const string Back = "click SurvivorDetailPage/ReturnButton; click SurvivorDetailPage/ReturnButton; wait SurvivorListPage; ";
 
     private const string Script =
-        "wait LoadingPage; sleep 2; open OpenSurvivorListPage; wait SurvivorListPage; " +
+        "wait HomePage; open OpenSurvivorListPage; wait SurvivorListPage; " +
         "click SortButton; wait SurvivorSortModal; click StatSortOption0; click StatSortOption1; click GroupOption2; click RoleOption3; " +
         "click SurvivorSortModal/ReturnButton; " +
         // Survivor 0 levels up; survivor 2 cannot pay its row; survivor 1 ranks up; survivor 5 lacks the items.
