@@ -11,6 +11,7 @@ internal sealed record Modifier(string Id, int Type, int Target, int Stat, doubl
 
     public const int Self = 0;
     public const int EnemyAndBoss = 1;
+    public const int EnemyBossAndBasement = 6;
     public const int UnitTarget = 2;
     public const int Boss = 10;
 

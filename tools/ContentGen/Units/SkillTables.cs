@@ -64,8 +64,8 @@ internal static class SkillTables
         Ids.Draco => [Modifier.SelfBuff("draco_focus", Modifier.MeleeDamage, 0.06) with { Stackable = true, MaxStack = 5 }],
         // 5 % ranged damage per enemy in reach, at most 25 %.
         Ids.Caroline => [Modifier.SelfBuff("caroline_focus", Modifier.RangeDamage, 0.05) with { MaxValue = 0.25, Renewable = true }],
-        // The sweep: 50 % of the hit to every enemy around the target.
-        Ids.Casey => [new("casey_sweep", Modifier.DealDamage, Modifier.EnemyAndBoss, Modifier.MeleeDamage, 0.5) { DamageType = 2 }],
+        // The sweep: 50 % of the hit to every enemy around the target, the enemy base among them.
+        Ids.Casey => [new("casey_sweep", Modifier.DealDamage, Modifier.EnemyBossAndBasement, Modifier.MeleeDamage, 0.5) { DamageType = 2 }],
         // Rows 0 and 1 ride on every bullet; row 2 is a permanent buff.
         Ids.Stella =>
         [

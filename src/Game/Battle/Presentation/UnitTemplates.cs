@@ -37,8 +37,7 @@ public static class UnitTemplates
         [2] = model => Melee<MeleeUnit, MeleeDamageDealerDraco>(model),
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
         [4] = model => Gun<ShotGunUnit, RangeDamageAOEDealer>(model),
-        // Casey's sweep takes its targets from her skill, so until skills exist she swings like the others.
-        [5] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
+        [5] = Casey,
         // March rides in and shoots with gun animations of its own; until its unit kind exists it fights on foot.
         [6] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
         [7] = model => BulletGun<RangeUnit, AdiraRangeBulletAttackComponent>(model, AdiraProjectile.PoolNameValue),
@@ -82,6 +81,22 @@ public static class UnitTemplates
         var skill = body.AddComponent<HughSandersSkill>();
         blow.SceneObject.Transform.LocalPosition = skill.impactPosition;
         skill.hughSkillDealer = blow.SceneObject.GetComponent<MeleeAOEDamageDealerHugh>();
+        return body;
+    }
+
+    /// <summary>Casey swings through her sweep dealer on a circle her skill places around the struck spot.</summary>
+    private static SceneObject Casey(int model)
+    {
+        var body = Survivor<MeleeUnit, MeleeMoveComponent>(model, "melee");
+        body.AddComponent<MeleeAttackComponent>();
+        var sweep = new SceneObject(body.Name + "_hitbox", body.Transform);
+        sweep.AddComponent<MeleeAOEDamageDealerCasey>();
+        var circle = sweep.AddComponent<CircleCollider>();
+        circle.IsTrigger = true;
+        circle.Body = body;
+        circle.Radius = MeleeAOEDamageDealerCasey.SweepRadius;
+        circle.Offset = MeleeAOEDamageDealerCasey.SweepOffset;
+        sweep.AddComponent<UnitColliderView>();
         return body;
     }
 

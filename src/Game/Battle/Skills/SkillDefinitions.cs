@@ -8,6 +8,7 @@ public static class SkillDefinitions
     public const int Hugh = 10001;
     public const int Draco = 10002;
     public const int Caroline = 10003;
+    public const int Casey = 10004;
     public const int Stella = 10006;
     public const string Zombie = UnitTag.Zombie;
     public const string Marauder = UnitTag.Marauder;
@@ -17,6 +18,7 @@ public static class SkillDefinitions
         Hugh => GetHughSkillCharInfo(),
         Draco => new SkillCharInfo(string.Empty, null, typeof(DracoCaneSkill)),
         Caroline => new SkillCharInfo(string.Empty, null, typeof(CarolineCarnellSkill)),
+        Casey => new SkillCharInfo(string.Empty, null, typeof(CaseyCarnellSkill)),
         Stella => new SkillCharInfo(string.Empty, null, typeof(StellaSkill)),
         _ => null,
     };

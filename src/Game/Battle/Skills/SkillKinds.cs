@@ -23,6 +23,7 @@ public static class SkillKinds
         [typeof(DracoCaneSkill)] = o => o.GetOrAddComponent<DracoCaneSkill>(),
         [typeof(CarolineCarnellSkill)] = o => o.GetOrAddComponent<CarolineCarnellSkill>(),
         [typeof(StellaSkill)] = o => o.GetOrAddComponent<StellaSkill>(),
+        [typeof(CaseyCarnellSkill)] = o => o.GetOrAddComponent<CaseyCarnellSkill>(),
     };
 
     public static SkillCondition? Condition(SceneObject owner, string typeName) =>

@@ -61,7 +61,7 @@ public sealed class ProductionBattleTests
         { 2, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealerDraco), null },
         { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null, StellaProjectile.PoolNameValue },
         { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer), null },
-        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
+        { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey), null },
         { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
         { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null, AdiraProjectile.PoolNameValue },
     };

@@ -18,6 +18,7 @@ public sealed class SkillFrameworkTests : BattleTest
     private const int HughModel = 1;
     private const int DracoModel = 2;
     private const int StellaModel = 3;
+    private const int CaseyModel = 4;
     private const float Step = 0.02f;
     private readonly BattleWorld _world;
 
@@ -39,6 +40,14 @@ public sealed class SkillFrameworkTests : BattleTest
                 body.AddComponent<StatModifierReceiver>();
                 body.AddComponent<SkillComponent>();
                 new SceneObject("draco_hitbox", body.Transform).AddComponent<MeleeDamageDealerDraco>();
+                return body;
+            }));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(CaseyModel), new Prefab("casey", () =>
+            {
+                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("casey", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                new SceneObject("casey_sweep", body.Transform).AddComponent<MeleeAOEDamageDealerCasey>();
                 return body;
             }));
             PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(StellaModel), new Prefab("stella", () =>
@@ -259,5 +268,16 @@ public sealed class SkillFrameworkTests : BattleTest
         Assert.All(rows.Where(r => r.modifierType == ModifierType.StatModifier), r => Assert.Equal(1, Entries(stella, r.id)));
         stella.GetComponent<SkillComponent>()!.ChangeAI();
         Assert.Null(gun.attackModifiers);
+    }
+
+    [Fact]
+    public void Casey_sweeps_half_her_blow_onto_every_enemy_around_the_enemy_base_included_until_she_changes_side()
+    {
+        var casey = Survivor(SkillDefinitions.Casey, CaseyModel);
+        var sweep = casey.GetComponentInChildren<MeleeAOEDamageDealerCasey>()!;
+        Assert.Equal(0.5f, sweep.percentDamageAOE);
+        Assert.Contains(UnitTag.ZombieBasement, sweep.damageAOETargets!);
+        casey.GetComponent<SkillComponent>()!.ChangeAI();
+        Assert.True(sweep.isDisableSkill);
     }
 }
