@@ -40,6 +40,7 @@ public static class BattleScene
         ProjectileTemplates.Register();
         LoadoutTemplates.Register();
         SkillTemplates.Register();
+        BaitTemplates.Register();
         var creator = BattleCreateManager.Instance;
         for (var i = 0; i < Gates; i++)
         {
