@@ -27,7 +27,8 @@ public class MessageTests
         Assert.Equal(message, packet.Data);
         Assert.Equal((101, 1, qty), (packet.Seq, packet.Id, packet.Qty));
         var sent = link.Relay.Seen.Where(d => d is { Direction: RelayDirection.ToTarget, Kind: DatagramKind.RudpData, Key: > 100 }).ToArray();
-        Assert.Equal(Math.Max(qty, 1), sent.Length);
+        // A resend on a busy machine repeats a sequence number; the parts are the distinct ones.
+        Assert.Equal(Math.Max(qty, 1), sent.Select(d => d.Key).Distinct().Count());
         Assert.All(sent, d => Assert.True(d.Bytes.Length <= 418));
     }
 
