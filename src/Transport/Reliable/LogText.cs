@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace LastBasement.Transport.Reliable;
@@ -14,7 +15,7 @@ internal static class LogText
         foreach (var b in shown)
         {
             if (b is >= 0x20 and < 0x7F && b != (byte)'\\') text.Append((char)b);
-            else text.Append("\\x").Append(b.ToString("X2"));
+            else text.Append("\\x").Append(b.ToString("X2", CultureInfo.InvariantCulture));
         }
         if (bytes.Length > shown.Length) text.Append("...(+").Append(bytes.Length - shown.Length).Append(" bytes)");
         return text.ToString();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using LastBasement.Transport.Packets;
 
@@ -260,7 +261,7 @@ public partial class RUDPConnection : RUDPSocket
     private void Write<T0, T1>(RUDPLog.RUDPLoggerLevel level, string format, T0 arg0, T1 arg1)
     {
         if (!RUDPLog.IsEnabled(level)) return;
-        var line = (IsServer ? "[SERVER]" : "[CLIENT]") + " : " + string.Format(format, arg0, arg1);
+        var line = (IsServer ? "[SERVER]" : "[CLIENT]") + " : " + string.Format(CultureInfo.InvariantCulture, format, arg0, arg1);
         lock (_debugMutex)
         {
             if (level == RUDPLog.RUDPLoggerLevel.Trace) RUDPLog.Trace(line);

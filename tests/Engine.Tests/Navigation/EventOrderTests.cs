@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastBasement.Engine.Async;
 
 namespace LastBasement.Engine.Tests.Navigation;
@@ -132,8 +133,8 @@ public sealed class EventOrderTests : NavigationTest
         {
             "push" => PushPage(words[1], stack: words.Length < 3, playAnimation),
             "modal" => PushModal(words[1], playAnimation),
-            "pop" => Pages.Pop(playAnimation, int.Parse(words[1])),
-            "popmodal" => Modals.Pop(playAnimation, int.Parse(words[1])),
+            "pop" => Pages.Pop(playAnimation, int.Parse(words[1], CultureInfo.InvariantCulture)),
+            "popmodal" => Modals.Pop(playAnimation, int.Parse(words[1], CultureInfo.InvariantCulture)),
             _ => throw new ArgumentException(step),
         };
         Settle();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastBasement.Engine.Async;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Navigation;
@@ -103,7 +104,7 @@ public sealed class RefusalTests : NavigationTest
         var words = step.Split(' ');
         return words[0] == "push"
             ? Pages.Push(Key(words[1]), true, stack: words.Length < 3, onLoad: loaded => onLoads.Add(loaded.page.Identifier))
-            : Pages.Pop(true, int.Parse(words[1]));
+            : Pages.Pop(true, int.Parse(words[1], CultureInfo.InvariantCulture));
     }
 
     private void Run(string step)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LastBasement.Engine.Tests.Navigation;
 
 public sealed class SheetTests : NavigationTest
@@ -28,7 +30,7 @@ public sealed class SheetTests : NavigationTest
     public void Show_sends_exit_and_enter_events_every_time_and_nothing_for_the_active_sheet(string before, string shown, string events)
     {
         var ids = RegisterSheets("S1", "S2", "S3");
-        string Id(string name) => ids[int.Parse(name[1..]) - 1];
+        string Id(string name) => ids[int.Parse(name[1..], CultureInfo.InvariantCulture) - 1];
         foreach (var name in before.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             Sheets.Show(Id(name), true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using LastBasement.Engine.Navigation;
 using LastBasement.Engine.UiScript;
@@ -80,8 +81,8 @@ public sealed class UiScriptRunnerTests : UiScriptTest
 
         RunScript();
 
-        var down = int.Parse(Events.Single(e => e.StartsWith("HoldDown@")).Split('@')[1]);
-        var up = int.Parse(Events.Single(e => e.StartsWith("HoldUp@")).Split('@')[1]);
+        var down = int.Parse(Events.Single(e => e.StartsWith("HoldDown@", StringComparison.Ordinal)).Split('@')[1], CultureInfo.InvariantCulture);
+        var up = int.Parse(Events.Single(e => e.StartsWith("HoldUp@", StringComparison.Ordinal)).Split('@')[1], CultureInfo.InvariantCulture);
         Assert.InRange(up - down, 11, 13);
     }
 

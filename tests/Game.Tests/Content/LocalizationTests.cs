@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 
@@ -138,7 +139,7 @@ public sealed partial class LocalizationTests
     private static SortedSet<string> Keys(JObject texts) => new(texts.Properties().Select(p => p.Name), StringComparer.Ordinal);
 
     private static HashSet<int> Placeholders(string? text) =>
-        PlaceholderPattern().Matches(text ?? "").Select(m => int.Parse(m.Groups[1].Value)).ToHashSet();
+        PlaceholderPattern().Matches(text ?? "").Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToHashSet();
 
     [GeneratedRegex(@"\{(\d+)\}")]
     private static partial Regex PlaceholderPattern();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LastBasement.Tools.AudioGen.Music;
 
 /// <summary>Reads the little text notations the tracks are written in.</summary>
@@ -16,7 +18,7 @@ public static class Pattern
         foreach (var token in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = token.Split(':');
-            var length = int.Parse(parts[1]);
+            var length = int.Parse(parts[1], CultureInfo.InvariantCulture);
             if (parts[0] != "-")
             {
                 yield return (step, Midi(parts[0]), length);

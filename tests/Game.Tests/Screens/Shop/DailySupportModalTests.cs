@@ -1,3 +1,4 @@
+using System.Globalization;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Screens.Shop.DailySupport;
 using LastBasement.Game.Shell.Widgets.Items;
@@ -165,6 +166,6 @@ public sealed class DailySupportModalTests : IDisposable
     {
         var text = File.ReadAllText(_f.DataFile("UserDailySupportData.json"));
         var at = text.IndexOf("\"numberWatch\"", StringComparison.Ordinal);
-        return int.Parse(new string(text[(text.IndexOf(':', at) + 1)..].TakeWhile(c => char.IsWhiteSpace(c) || char.IsDigit(c)).ToArray()).Trim());
+        return int.Parse(new string(text[(text.IndexOf(':', at) + 1)..].TakeWhile(c => char.IsWhiteSpace(c) || char.IsDigit(c)).ToArray()).Trim(), CultureInfo.InvariantCulture);
     }
 }
