@@ -21,6 +21,8 @@ public sealed class StartupFlowTests
         Assert.False(Scenes.IsLoaded(StartupScenes.Loading));
         Assert.True(flow.App.QuitRequested);
         Assert.Equal(0, flow.App.ExitCode);
+        // A first launch finds no save files; nothing else of the start is an error.
+        Assert.All(flow.Log.Errors, e => Assert.StartsWith("Failed to load JSON file: ", e, StringComparison.Ordinal));
     }
 
     [Fact]

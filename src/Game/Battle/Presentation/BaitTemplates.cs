@@ -18,10 +18,13 @@ public static class BaitTemplates
 {
     private const float Outline = 0.04f;
 
-    public static void Register()
+    public static void Register() => PooledTemplates.Register(Templates());
+
+    /// <summary>Every template, named as its pool.</summary>
+    public static IEnumerable<Prefab> Templates()
     {
-        PoolService.Register(PoolNames.Meat, new Prefab(PoolNames.Meat, Meat));
-        PoolService.Register(PoolNames.TutoLoadoutIndicator, new Prefab(PoolNames.TutoLoadoutIndicator, TutorialTarget));
+        yield return new Prefab(PoolNames.Meat, Meat);
+        yield return new Prefab(PoolNames.TutoLoadoutIndicator, TutorialTarget);
     }
 
     /// <summary>A ham on the bone, lying on the asphalt.</summary>

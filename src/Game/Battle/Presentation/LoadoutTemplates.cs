@@ -22,10 +22,13 @@ public static class LoadoutTemplates
     private const float Outline = 0.04f;
     public static readonly Vector2 BlastSize = new(3f, 2.4f);
 
-    public static void Register()
+    public static void Register() => PooledTemplates.Register(Templates());
+
+    /// <summary>Every template, named as its pool.</summary>
+    public static IEnumerable<Prefab> Templates()
     {
-        PoolService.Register(BombBlast.PoolName, new Prefab(BombBlast.PoolName, Blast));
-        PoolService.Register(IndicatorDragComponent.FlyingBombPool, new Prefab(IndicatorDragComponent.FlyingBombPool, FlyingBomb));
+        yield return new Prefab(BombBlast.PoolName, Blast);
+        yield return new Prefab(IndicatorDragComponent.FlyingBombPool, FlyingBomb);
     }
 
     /// <summary>A fireball with a flash ring and a scorch on the street; it strikes once through its box.</summary>

@@ -27,18 +27,21 @@ public static class ProjectileTemplates
     private const float Outline = 0.04f;
     private static readonly Color Sick = Color.FromHex("#8FD14F");
 
-    public static void Register()
+    public static void Register() => PooledTemplates.Register(Templates());
+
+    /// <summary>Every template, named as its pool.</summary>
+    public static IEnumerable<Prefab> Templates()
     {
-        Pool(AdiraProjectile.PoolNameValue, () => Bullet<AdiraProjectile>(AdiraProjectile.PoolNameValue, Color.FromHex("#FFD36B"), Color.FromHex("#FFE9A055")).Body);
-        Pool(StellaProjectile.PoolNameValue, StellaBullet);
-        Pool(ScottProjectile.PoolNameValue, Axe);
-        Pool(DevourerProjectile.PoolNameValue, Flask);
-        Pool(DevourerProjectile.BombPool, PoisonBurst);
-        Pool(DevourerProjectile.ZonePool, PoisonZone);
-        Pool(PoolNames.MiniSchoolBus, SchoolBus);
+        yield return Pool(AdiraProjectile.PoolNameValue, () => Bullet<AdiraProjectile>(AdiraProjectile.PoolNameValue, Color.FromHex("#FFD36B"), Color.FromHex("#FFE9A055")).Body);
+        yield return Pool(StellaProjectile.PoolNameValue, StellaBullet);
+        yield return Pool(ScottProjectile.PoolNameValue, Axe);
+        yield return Pool(DevourerProjectile.PoolNameValue, Flask);
+        yield return Pool(DevourerProjectile.BombPool, PoisonBurst);
+        yield return Pool(DevourerProjectile.ZonePool, PoisonZone);
+        yield return Pool(PoolNames.MiniSchoolBus, SchoolBus);
     }
 
-    private static void Pool(string name, Func<SceneObject> build) => PoolService.Register(name, new Prefab(name, build));
+    private static Prefab Pool(string name, Func<SceneObject> build) => new(name, build);
 
     /// <summary>A flying body: the projectile with its own speed (×0.1 world units a second), its mover and, when it strikes itself, a round trigger.</summary>
     private static (SceneObject Body, T Projectile) Flyer<T>(string name, float speed, float triggerRadius) where T : Projectile, new()

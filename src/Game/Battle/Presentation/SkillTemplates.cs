@@ -12,7 +12,13 @@ namespace LastBasement.Game.Battle.Presentation;
 /// <summary>The skills' pooled effects: Hugh's ground-cracking blow.</summary>
 public static class SkillTemplates
 {
-    public static void Register() => PoolService.Register(HughSandersSkill.ImpactPool, new Prefab(HughSandersSkill.ImpactPool, HughImpact));
+    public static void Register() => PooledTemplates.Register(Templates());
+
+    /// <summary>Every template, named as its pool.</summary>
+    public static IEnumerable<Prefab> Templates()
+    {
+        yield return new Prefab(HughSandersSkill.ImpactPool, HughImpact);
+    }
 
     /// <summary>Cracked asphalt with a dust ring and sparks where the blow lands.</summary>
     private static SceneObject HughImpact()

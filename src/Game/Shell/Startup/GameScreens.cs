@@ -90,6 +90,7 @@ public static class GameScreens
         WidgetPrefabs.Register(EngineLoop.Require().Assets);
         BattleLoadingPageLayout.Register();
         BattlePageLayout.Register(debugUi);
+        BattleWorld.RegisterPooledTemplates();
         BattleResultModalLayout.Register();
         StageSelectPageLayout.Register();
         HomePageLayout.Register();

@@ -75,9 +75,8 @@ public sealed class StartupTimelineTests
         AssertNear(marks["scene 2"] + 1.5f, marks["first battle opened"], 0.1f);
         Assert.Contains("CallGDPR", f.Journal);
         Assert.Equal(new[] { "BattlePage" }, TransitionService.MainPageContainer.Pages.Select(p => p.Identifier));
-        // A first launch finds no save files; the battle registers its pooled objects, which this test leaves out.
-        Assert.All(f.Log.Errors, e => Assert.True(e.StartsWith("Failed to load JSON file: ", StringComparison.Ordinal)
-            || e.Contains("battle_pool", StringComparison.Ordinal), e));
+        // A first launch finds no save files, and that is all it logs as an error.
+        Assert.All(f.Log.Errors, e => Assert.StartsWith("Failed to load JSON file: ", e, StringComparison.Ordinal));
     }
 
     private static float JournalTime(StartupFixture f, string prefix)

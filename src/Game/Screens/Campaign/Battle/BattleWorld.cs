@@ -25,6 +25,9 @@ public static class BattleWorld
         return true;
     }
 
+    /// <summary>Registers the pooled templates the main scene's pool manager loads by label when it starts.</summary>
+    public static void RegisterPooledTemplates() => PooledTemplates.RegisterAssets(EngineLoop.Require().Assets);
+
     /// <summary>Ends the running level by bringing down a base through its own death, so the battle reports the end once.</summary>
     public static void EndThroughBase(bool enemyBase)
     {
