@@ -1,4 +1,5 @@
 using LastBasement.App.UiScript;
+using LastBasement.Engine;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Services;
@@ -17,38 +18,36 @@ public sealed class AppFlow : IDisposable
 {
     private readonly AppServices _previousServices = AppServices.Current;
     private readonly GameContext _previousContext = GameContext.Current;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataDir;
+    private readonly UiScriptInputSource _pointer = new(new ScriptedInputSource());
+    private bool _keepData;
+    private bool _disposed;
 
     public AppFlow(string script, params string[] args)
-        : this(null, script, args)
+        : this(NewDataFolder(null), script, args)
     {
     }
 
-    private AppFlow(string? save, string script, string[] args)
+    private AppFlow(string dataDir, string script, string[] args)
     {
+        _dataDir = dataDir;
         AppServices.Current = App;
         GameContext.Current = new GameContext();
-        Directory.CreateDirectory(_dataDir);
-        foreach (var file in save is null ? [] : Directory.GetFiles(save, "*.json"))
-        {
-            File.Copy(file, Path.Combine(_dataDir, Path.GetFileName(file)));
-        }
         var options = AppOptions.Parse(args);
-        var pointer = new UiScriptInputSource(new ScriptedInputSource());
-        Game = new HeadlessGame(seed: 3, dataDirectory: _dataDir, new EngineServicesOptions { InputSource = pointer });
+        Game = new HeadlessGame(seed: 3, dataDirectory: _dataDir, new EngineServicesOptions { InputSource = _pointer });
         var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
         GameLauncher.Start(options, sdk, Game.Services);
-        Runner = AppScript.Install(AppScript.Read(script), Game.Services, pointer, App, Path.Combine(_dataDir, "shots"));
+        Runner = Install(script);
     }
 
     public AppServices App { get; } = new();
 
     /// <summary>The same, started on a copy of the checked-in save in <paramref name="saveFolder"/>.</summary>
-    public static AppFlow FromSave(string saveFolder, string script, params string[] args) => new(saveFolder, script, args);
+    public static AppFlow FromSave(string saveFolder, string script, params string[] args) => new(NewDataFolder(saveFolder), script, args);
 
     public HeadlessGame Game { get; }
 
-    public UiScriptRunner Runner { get; }
+    public UiScriptRunner Runner { get; private set; }
 
     public LogCapture Log { get; } = Engine.Logging.Log.Capture();
 
@@ -65,12 +64,40 @@ public sealed class AppFlow : IDisposable
         Assert.True(Runner.IsFinished, $"the script never finished, at step {Runner.CurrentStep}");
     }
 
+    /// <summary>Once the script is finished, runs <paramref name="script"/> on the same game, so a test can look between steps.</summary>
+    public void Then(string script, float seconds = 30f)
+    {
+        Assert.True(Runner.IsFinished && Runner.Failure is null, Runner.Failure ?? "the previous script is still running");
+        Runner = Install(script);
+        Run(seconds);
+    }
+
+    /// <summary>Closes this game and starts the app again on the same data folder, as a player reopening it.</summary>
+    public AppFlow Restart(string script, params string[] args)
+    {
+        _keepData = true;
+        Dispose();
+        return new AppFlow(_dataDir, script, args);
+    }
+
+    /// <summary>The usable object <paramref name="path"/> names on screen now, as the UI script would find it.</summary>
+    public SceneObject? Find(string path) => new UiPathLookup(Game.Loop, Game.Services.Camera).Find(UiPath.Parse(path))?.Object;
+
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
         Game.Dispose();
         Log.Dispose();
         AppServices.Current = _previousServices;
         GameContext.Current = _previousContext;
+        if (_keepData)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_dataDir, recursive: true);
@@ -79,5 +106,19 @@ public sealed class AppFlow : IDisposable
         {
             // A temp folder left behind is harmless.
         }
+    }
+
+    private UiScriptRunner Install(string script) =>
+        AppScript.Install(AppScript.Read(script), Game.Services, _pointer, App, Path.Combine(_dataDir, "shots"));
+
+    private static string NewDataFolder(string? save)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lb-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        foreach (var file in save is null ? [] : Directory.GetFiles(save, "*.json"))
+        {
+            File.Copy(file, Path.Combine(dir, Path.GetFileName(file)));
+        }
+        return dir;
     }
 }
