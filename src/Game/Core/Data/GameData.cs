@@ -70,8 +70,8 @@ public static class GameData
     };
 
     /// <summary>
-    /// Loads the 38 tables in catalogue order, then checks their keys (each problem logged); false when a table could
-    /// not be read (it then holds no rows).
+    /// Loads the 38 tables in catalogue order, each checking its keys as it is read (each problem logged); false when a
+    /// table could not be read (it then holds no rows).
     /// </summary>
     public static bool LoadTables()
     {
@@ -88,7 +88,6 @@ public static class GameData
                 allRead = false;
             }
         }
-        TableCheck.Run(Tables.Select(t => (t.Path, TextResources.Load(t.Path))));
         return allRead;
     }
 }

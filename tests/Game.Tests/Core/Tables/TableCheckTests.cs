@@ -27,6 +27,8 @@ public sealed class TableCheckTests : IDisposable
         // Stats are grouped by survivor: a survivor id on several rows is the table's shape.
         { "SurvivorStat", """[{"survivorId": 0, "level": 1}, {"survivorId": 0, "level": 2}, {"level": 3}]""", ["Table SurvivorStatMasterData row 2 has no key field \"survivorId\""] },
         { "Tutorial", "[]", [] },
+        // The key is the first row's first field even when the rows do not use it; a text id is shown quoted.
+        { "Item", """[{"code": "a", "id": 0}, {"code": "a", "id": 1}, {"code": "b", "code": null}]""", ["Table ItemMasterData row 1: \"code\" \"a\" repeats row 0", "Table ItemMasterData row 2 has no key field \"code\""] },
     };
 
     [Theory]

@@ -14,7 +14,13 @@ public abstract class MasterTable<T, TRow> : Master<T>
     /// <summary>The stored rows in file order; empty before loading.</summary>
     public IReadOnlyList<TRow> Rows => (IReadOnlyList<TRow>?)_rows ?? Array.Empty<TRow>();
 
-    public override void LoadData(string path) => _rows = TableReader.Read<TRow>(LoadJsonFromFile(path), path);
+    /// <summary>Reads the rows, then checks their keys (each problem logged; the rows stay as read).</summary>
+    public override void LoadData(string path)
+    {
+        var keys = new TableKeys();
+        _rows = TableReader.Read<TRow>(LoadJsonFromFile(path), path, keys);
+        TableCheck.Run(Path.GetFileName(path), keys);
+    }
 
     /// <summary>The first matching row; on a miss logs the miss text (filled with the arguments) and returns nothing.</summary>
     protected TRow? First(Func<TRow, bool> match, string missText, params object[] args)

@@ -55,10 +55,11 @@ internal sealed class RowLayout
     /// <summary>Buffers for building rows of this type one after another.</summary>
     public RowValues NewValues() => new(_fields.Length);
 
-    /// <summary>Builds one row from the object the reader stands on, leaving the reader on its end.</summary>
-    public object Build(JsonReader reader, RowValues values)
+    /// <summary>Builds one row from the object the reader stands on, leaving the reader on its end; its key goes to the keys.</summary>
+    public object Build(JsonReader reader, RowValues values, TableKeys keys)
     {
         values.Clear();
+        keys.StartRow();
         while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
         {
             var key = (string)reader.Value!;
@@ -66,6 +67,7 @@ internal sealed class RowLayout
             {
                 break;
             }
+            keys.See(key, reader);
             if (!Match(key, out var index, out var rank) || rank <= values.Ranks[index])
             {
                 reader.Skip();
@@ -74,6 +76,7 @@ internal sealed class RowLayout
             Store(key, reader, _fields[index], index, values);
             values.Ranks[index] = rank;
         }
+        keys.EndRow();
         return _construct(values);
     }
 

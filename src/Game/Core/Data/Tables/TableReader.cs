@@ -4,11 +4,11 @@ namespace LastBasement.Game.Core.Data.Tables;
 
 /// <summary>
 /// Reads a table's JSON text (an array of row objects) into rows. Absent keys give zero values, unknown keys
-/// are ignored, and any value of the wrong type fails the whole table.
+/// are ignored, and any value of the wrong type fails the whole table. Each row's key goes to the keys on the way.
 /// </summary>
 internal static class TableReader
 {
-    public static List<TRow> Read<TRow>(string text, string path)
+    public static List<TRow> Read<TRow>(string text, string path, TableKeys keys)
     {
         var rows = new List<TRow>();
         if (string.IsNullOrWhiteSpace(text))
@@ -41,7 +41,7 @@ internal static class TableReader
                 }
                 try
                 {
-                    rows.Add((TRow)layout.Build(reader, values));
+                    rows.Add((TRow)layout.Build(reader, values, keys));
                 }
                 catch (InvalidDataException ex)
                 {
