@@ -105,12 +105,9 @@ public sealed class SurvivorPurchaseModalTests : IDisposable
     {
         var view = Open(March);
 
-        var tier = SurvivorTier(6);
-        Assert.Equal(tier + 4, view.stars.Count(s => s.ActiveSelf));
+        // March is Legendary: all six stars.
+        Assert.Equal(6, view.stars.Count(s => s.ActiveSelf));
     }
-
-    private static int SurvivorTier(int survivorId) =>
-        Game.Screens.Shop.ShopWidgets.SpriteIndex.SurvivorTier(Game.Core.Data.Tables.SurvivorMaster.Instance.GetBySurvivorId(survivorId)!.rarity);
 
     private SurvivorPurchaseModalView Open(int productId)
     {

@@ -1,7 +1,6 @@
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Data.Tables.Rows;
-using LastBasement.Game.Core.Purchases;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Shop.ShopWidgets;
@@ -25,8 +24,7 @@ public sealed class ShopPackDetailModalPresenter : ModalPresenterBase<ShopPackDe
     private ShopPackDetailModalViewState _viewState = null!;
     private ShopProductMasterData? productData;
 
-    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
-    private bool _busy;
+    private readonly StoreCheckout _checkout = new();
 
     public ShopPackDetailModalPresenter(ShopPackDetailModal view, ITransitionService transitionService, int packageId, Action? callback)
         : base(view, transitionService)
@@ -83,18 +81,14 @@ public sealed class ShopPackDetailModalPresenter : ModalPresenterBase<ShopPackDe
 
     private void Buy()
     {
-        if (_busy || productData is null || !ShopRules.CanBuy(productData.id))
+        if (_checkout.IsBusy || productData is null || !ShopRules.CanBuy(productData.id))
         {
             return;
         }
         if (productData.cost > 0f)
         {
             var id = productData.id;
-            _busy = StorePurchases.Current.Buy(id, _ =>
-            {
-                _busy = false;
-                Granted(id);
-            }, _ => _busy = false);
+            _checkout.Buy(id, _ => Granted(id));
             return;
         }
         if (UserUtility.AddItemFromProductId(productData.id))

@@ -31,8 +31,7 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
     private int _selectedUnitId = -1;
     private bool _leaving;
 
-    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
-    private bool _busy;
+    private readonly StoreCheckout _checkout = new();
 
     public ShopPagePresenter(ShopPage view, ITransitionService transitionService, int initTab)
         : base(view, transitionService) => _initTab = initTab;
@@ -369,19 +368,14 @@ public sealed class ShopPagePresenter : PagePresenterBase<ShopPage, ShopView, Sh
     // The grant stands whatever happens to the page; what it shows is skipped once the page is gone.
     private void BuyFromStore(int productId, Action<OrderedDictionary<int, int>> show)
     {
-        if (_busy)
+        _checkout.Buy(productId, items =>
         {
-            return;
-        }
-        _busy = StorePurchases.Current.Buy(productId, items =>
-        {
-            _busy = false;
             if (!IsDisposed)
             {
                 Refresh();
                 show(items);
             }
-        }, _ => _busy = false);
+        });
     }
 
     // The purchase is recorded before the grant's save, so a quit right after cannot grant a limited pass again.

@@ -116,30 +116,10 @@ internal static class ShopArt
         .Select((tone, i) => Bake($"ui_shop_product_back_{i}", pen => Tiles.Rounded(pen, tone.Light, tone.Deep, 12f), 128, 160))
         .ToArray();
 
-    private static readonly Lazy<Sprite>[] SurvivorBacks = Enumerable.Range(0, SurvivorTiers)
-        .Select(tier => Bake($"ui_shop_survivor_back_{tier}", pen => Tiles.Rounded(pen, ArtPalette.Rarity(tier).Light, ArtPalette.Rarity(tier).Deep, 10f), 128, 176))
-        .ToArray();
-
-    private static readonly Lazy<Sprite>[] SurvivorFrames = Enumerable.Range(0, SurvivorTiers)
-        .Select(tier => Bake($"ui_shop_survivor_frame_{tier}", pen =>
-        {
-            var box = RasterShape.RoundedBox(pen.Centre, P(pen.Width - 6f, 94f), 10f);
-            pen.Stroke(box, ArtPalette.Ink, 5f);
-            pen.Stroke(box, ArtPalette.Lighten(ArtPalette.Rarity(tier).Light, 0.2f), 2.5f);
-        }, 128, 176))
-        .ToArray();
-
-    /// <summary>How many survivor rarity tiers have a back and a frame.</summary>
-    public const int SurvivorTiers = 3;
-
     /// <summary>How many product rarities have a back.</summary>
     public static int ProductRarities => ProductBacks.Length;
 
     public static Sprite ProductBack(int rarity) => ProductBacks[rarity].Value;
-
-    public static Sprite SurvivorBack(int tier) => SurvivorBacks[tier].Value;
-
-    public static Sprite SurvivorFrame(int tier) => SurvivorFrames[tier].Value;
 
     private static Lazy<Sprite> Bake(string name, Action<Pen> paint, int width = Size, int height = Size) => new(() =>
     {

@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Widgets;
+using LastBasement.Game.Shell.Widgets.Cards;
 
 namespace LastBasement.Game.Screens.Shop.ShopWidgets;
 
@@ -94,17 +95,14 @@ public static class ShopRowLayouts
 
     public static SurvivorShopItemView Survivor(Transform? parent)
     {
-        var (root, button) = RowFace(parent, "Product", SurvivorSize, ShopArt.SurvivorBack(0));
+        var (root, button) = RowFace(parent, "Product", SurvivorSize, SurvivorCardSprites.RarityBacks[0]);
         var view = root.AddComponent<SurvivorShopItemView>();
         view.button = button;
         view.rarityBack = root.GetComponent<Image>()!;
-        for (var tier = 0; tier < ShopArt.SurvivorTiers; tier++)
-        {
-            view.rarityBackResources.Add(ShopArt.SurvivorBack(tier));
-            view.rarityFrameResources.Add(ShopArt.SurvivorFrame(tier));
-        }
+        view.rarityBackResources.AddRange(SurvivorCardSprites.RarityBacks);
+        view.rarityFrameResources.AddRange(SurvivorCardSprites.RarityFrames);
         view.potrait = Picture(root.Transform, "Potrait", new Vector2(0f, 60f), new Vector2(270f, 270f));
-        var frame = WidgetArt.Decoration(root.Transform, "RarityFrame", ShopArt.SurvivorFrame(0), Color.White);
+        var frame = WidgetArt.Decoration(root.Transform, "RarityFrame", SurvivorCardSprites.RarityFrames[0], Color.White);
         frame.Rect.Stretch();
         view.rarityFrame = frame;
         view.survivorName = UiBuilder.Title(root.Transform, "SurvivorName", "", 40f, UiSkin.TextLight);

@@ -4,6 +4,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Widgets;
+using LastBasement.Game.Shell.Widgets.Cards;
 
 namespace LastBasement.Game.Screens.Shop.ShopWidgets;
 
@@ -39,7 +40,7 @@ public sealed class SmallShopItemView : AppView<SmallShopItemViewState>
         this.BindEveryFrame(state.ImageResourcesKey, key => ShopImages.Load(icon, key));
         this.BindEveryFrame(state.RequireItemResourcesKey, key => ShopImages.Load(itemUse, key));
         this.BindEveryFrame(state.Rarity, rarity =>
-            productBack.Sprite = ShopArt.ProductBack(SpriteIndex.Clamp(rarity, ShopArt.ProductRarities, "Product rarity")));
+            productBack.Sprite = ShopArt.ProductBack(CardTier.Clamp(rarity, ShopArt.ProductRarities, "product rarity")));
         this.BindEveryFrame(state.Value, amount => value.Value = amount.ToString(CultureInfo.InvariantCulture));
         this.BindEveryFrame(state.FirstTimeAddedValue, added =>
         {

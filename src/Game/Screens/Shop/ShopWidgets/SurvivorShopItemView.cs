@@ -3,6 +3,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Widgets;
+using LastBasement.Game.Shell.Widgets.Cards;
 
 namespace LastBasement.Game.Screens.Shop.ShopWidgets;
 
@@ -24,7 +25,7 @@ public sealed class SurvivorShopItemView : AppView<SurvivorShopItemViewState>
 
     public Engine.SceneObject inactiveMask = null!;
 
-    /// <summary>One back and one frame per rarity tier.</summary>
+    /// <summary>One back and one frame per rarity tier (the shared survivor card sprites).</summary>
     public List<Sprite> rarityBackResources = new();
 
     public List<Sprite> rarityFrameResources = new();
@@ -35,9 +36,9 @@ public sealed class SurvivorShopItemView : AppView<SurvivorShopItemViewState>
         this.BindEveryFrame(state.RequireItemResourcesKey, key => ShopImages.Load(itemUse, key));
         this.BindEveryFrame(state.Rarity, rarity =>
         {
-            var tier = SpriteIndex.Clamp(SpriteIndex.SurvivorTier(rarity), rarityBackResources.Count, "Survivor rarity");
-            rarityBack.Sprite = rarityBackResources[tier];
-            rarityFrame.Sprite = rarityFrameResources[Math.Min(tier, rarityFrameResources.Count - 1)];
+            var tier = CardTier.Of(rarity);
+            rarityBack.Sprite = rarityBackResources[CardTier.Clamp(tier, rarityBackResources.Count, "rarity")];
+            rarityFrame.Sprite = rarityFrameResources[CardTier.Clamp(tier, rarityFrameResources.Count, "rarity")];
         });
         this.BindEveryFrame(state.Price, text => price.Value = text ?? "");
         this.BindEveryFrame(state.PaymentType, payment => GO.SetActive(itemUse.SceneObject, payment == (int)Enums.ShopPaymentType.Item));

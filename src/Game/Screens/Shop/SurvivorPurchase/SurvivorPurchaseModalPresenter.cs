@@ -4,7 +4,6 @@ using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Data.Tables.Rows;
-using LastBasement.Game.Core.Purchases;
 using LastBasement.Game.Core.Rules;
 using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Analytics;
@@ -32,8 +31,7 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
     private ShopProductMasterData? product;
     private SurvivorMasterData? survivorMaster;
 
-    // Set by an accepted store purchase until its answer: taps meanwhile are ignored.
-    private bool _busy;
+    private readonly StoreCheckout _checkout = new();
 
     public SurvivorPurchaseModalPresenter(SurvivorPurchaseModal view, ITransitionService transitionService, int shopProductId, Action<bool>? callback)
         : base(view, transitionService)
@@ -116,7 +114,7 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
 
     private void Purchase()
     {
-        if (_busy || product is null || survivorMaster is null)
+        if (_checkout.IsBusy || product is null || survivorMaster is null)
         {
             return;
         }
@@ -159,21 +157,19 @@ public sealed class SurvivorPurchaseModalPresenter : ModalPresenterBase<Survivor
     // The store's grant unlocks and saves; a cancel or a failure answers false and the modal stays.
     private void BuyFromStore(ShopProductMasterData offer, SurvivorMasterData survivor)
     {
-        _busy = StorePurchases.Current.Buy(offer.id, _ =>
+        var asked = _checkout.Buy(offer.id, _ =>
         {
-            _busy = false;
             HandleAnalytics.Instance?.LogBuyUnit(survivor.survivorId);
             Log.Info(ShopRules.SuccessMessage, offer.id);
             Close(true);
         }, _ =>
         {
-            _busy = false;
             if (!IsDisposed)
             {
                 _callback?.Invoke(false);
             }
         });
-        if (!_busy)
+        if (!asked)
         {
             _callback?.Invoke(false);
         }

@@ -4,6 +4,7 @@ using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Shop.ShopWidgets;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Widgets;
+using LastBasement.Game.Shell.Widgets.Cards;
 
 namespace LastBasement.Game.Screens.Shop.SurvivorPurchase;
 
@@ -47,7 +48,7 @@ public sealed class SurvivorPurchaseModalView : AppView<SurvivorPurchaseModalVie
     protected override async Task Initialize(SurvivorPurchaseModalViewState viewState)
     {
         survivorName.Value = viewState.SurvivorName ?? "";
-        var shown = SpriteIndex.SurvivorTier(viewState.Rarity) + 4;
+        var shown = CardTier.Stars(viewState.Rarity);
         for (var i = 0; i < stars.Count; i++)
         {
             GO.SetActive(stars[i], i < shown);
