@@ -61,6 +61,14 @@ internal sealed class BattleWorld
 
     public static UnitInfo Zombie() => Utils.BuildZombie(TestRows.Enemy with { modelId = 0 }, TestRows.EnemyStat, 1);
 
+    /// <summary>A test zombie created and standing at the point.</summary>
+    public Unit ZombieAt(float x, float y = 0f)
+    {
+        var zombie = Creator.CreateZombie(Zombie(), new Vector3(x, y, 0f))!;
+        zombie.Transform.Position = new Vector3(x, y, 0f);
+        return zombie;
+    }
+
     public void StartLevel(int stageId = 0, int difficulty = 1) =>
         Observer.Instance.Notify(ObserverKey.OnStartLevel, new ChapterInfo(stageId, difficulty));
 

@@ -79,11 +79,14 @@ internal static class SkillTables
             new("march_bomb", Modifier.DealDamage, Modifier.EnemyAndBoss, Modifier.ExplosionDamage, 1.0) { DamageType = 4 },
             new("march_fire", Modifier.Burned, Modifier.EnemyAndBoss, Modifier.ExplosionDamage, 0.2) { DamageType = 5, Duration = 3, Tick = 1 },
         ],
-        // Rows 0 and 1 are the execute thresholds, row 2 the ricochet; rows 3-5 are permanent buffs.
+        // Her gun cycles its on-hit rows by four: rows 0 and 1 ride on three shots, rows 2 and 3 on every fourth,
+        // row 4 (the ricochet) on every shot; rows 5-7 are permanent buffs.
         Ids.Adira =>
         [
             new("adira_execute", Modifier.InstantKill, Modifier.EnemyAndBoss, Modifier.MaxHealth, 0.15) { DamageType = 3 },
             new("adira_execute_boss", Modifier.InstantKill, Modifier.Boss, Modifier.MaxHealth, 0.05) { DamageType = 3 },
+            new("adira_execute_fourth", Modifier.InstantKill, Modifier.EnemyAndBoss, Modifier.MaxHealth, 0.3) { DamageType = 3 },
+            new("adira_execute_boss_fourth", Modifier.InstantKill, Modifier.Boss, Modifier.MaxHealth, 0.1) { DamageType = 3 },
             new("adira_ricochet", Modifier.DealDamage, Modifier.EnemyAndBoss, Modifier.RangeDamage, 0.6) { DamageType = 3, Chance = 0.3 },
             Modifier.SelfBuff("adira_crit", Modifier.CriticalChance, 0.1) with { DataType = 0 },
             Modifier.SelfBuff("adira_tempo", Modifier.AttackSpeed, 0.1),

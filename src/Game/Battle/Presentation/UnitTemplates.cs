@@ -32,7 +32,7 @@ public static class UnitTemplates
 
     private static readonly Dictionary<int, Func<int, SceneObject>> SurvivorKinds = new()
     {
-        [0] = model => Melee<ScottUnit, MeleeDamageDealer>(model),
+        [0] = Scott,
         [1] = HughSanders,
         [2] = model => Melee<MeleeUnit, MeleeDamageDealerDraco>(model),
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
@@ -40,7 +40,7 @@ public static class UnitTemplates
         [5] = Casey,
         // March rides in and shoots with gun animations of its own; until its unit kind exists it fights on foot.
         [6] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
-        [7] = model => BulletGun<RangeUnit, AdiraRangeBulletAttackComponent>(model, AdiraProjectile.PoolNameValue),
+        [7] = Adira,
     };
 
     public static void Register()
@@ -72,6 +72,16 @@ public static class UnitTemplates
         return body;
     }
 
+    /// <summary>Scott throws his axes from his throwing hand.</summary>
+    private static SceneObject Scott(int model)
+    {
+        var body = Melee<ScottUnit, MeleeDamageDealer>(model);
+        var hand = new SceneObject(body.Name + "_hand", body.Transform);
+        hand.Transform.LocalPosition = new Vector3(0.5f, 1.4f, 0f);
+        body.AddComponent<ScottSkill>().posSkill = hand.Transform;
+        return body;
+    }
+
     /// <summary>The swings go through the first dealer; the skill's heavy blow has a hitbox of its own in front of him, shut until it lands.</summary>
     private static SceneObject HughSanders(int model)
     {
@@ -81,6 +91,14 @@ public static class UnitTemplates
         var skill = body.AddComponent<HughSandersSkill>();
         blow.SceneObject.Transform.LocalPosition = skill.impactPosition;
         skill.hughSkillDealer = blow.SceneObject.GetComponent<MeleeAOEDamageDealerHugh>();
+        return body;
+    }
+
+    /// <summary>Adira's skill hands its on-hit rows to her own gun.</summary>
+    private static SceneObject Adira(int model)
+    {
+        var body = BulletGun<RangeUnit, AdiraRangeBulletAttackComponent>(model, AdiraProjectile.PoolNameValue);
+        body.AddComponent<AdiraSkill>().attackComponent = body.GetComponent<AdiraRangeBulletAttackComponent>();
         return body;
     }
 

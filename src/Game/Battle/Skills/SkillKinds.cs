@@ -24,6 +24,8 @@ public static class SkillKinds
         [typeof(CarolineCarnellSkill)] = o => o.GetOrAddComponent<CarolineCarnellSkill>(),
         [typeof(StellaSkill)] = o => o.GetOrAddComponent<StellaSkill>(),
         [typeof(CaseyCarnellSkill)] = o => o.GetOrAddComponent<CaseyCarnellSkill>(),
+        [typeof(ScottSkill)] = o => o.GetOrAddComponent<ScottSkill>(),
+        [typeof(AdiraSkill)] = o => o.GetOrAddComponent<AdiraSkill>(),
     };
 
     public static SkillCondition? Condition(SceneObject owner, string typeName) =>

@@ -19,6 +19,7 @@ public sealed class SkillFrameworkTests : BattleTest
     private const int DracoModel = 2;
     private const int StellaModel = 3;
     private const int CaseyModel = 4;
+    private const int AdiraModel = 7;
     private const float Step = 0.02f;
     private readonly BattleWorld _world;
 
@@ -58,6 +59,14 @@ public sealed class SkillFrameworkTests : BattleTest
                 body.AddComponent<RangeBulletAttackComponent>();
                 return body;
             }));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(AdiraModel), new Prefab("adira", () =>
+            {
+                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("adira", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                body.AddComponent<AdiraRangeBulletAttackComponent>();
+                return body;
+            }));
         });
         _world.StartLevel();
         _world.Meters.Energy = 100;
@@ -77,12 +86,7 @@ public sealed class SkillFrameworkTests : BattleTest
         return unit;
     }
 
-    private Unit Zombie(float x, float y = 0f)
-    {
-        var zombie = _world.Creator.CreateZombie(BattleWorld.Zombie(), new Vector3(x, y, 0f))!;
-        zombie.Transform.Position = new Vector3(x, y, 0f);
-        return zombie;
-    }
+    private Unit Zombie(float x, float y = 0f) => _world.ZombieAt(x, y);
 
     [Theory]
     [InlineData(10001, typeof(HughSandersSkill), 2)]
@@ -279,5 +283,19 @@ public sealed class SkillFrameworkTests : BattleTest
         Assert.Contains(UnitTag.ZombieBasement, sweep.damageAOETargets!);
         casey.GetComponent<SkillComponent>()!.ChangeAI();
         Assert.True(sweep.isDisableSkill);
+    }
+
+    [Fact]
+    public void Adira_gives_her_gun_its_cycle_of_executions_and_the_ricochet_and_keeps_her_buffs_without_an_error()
+    {
+        using var log = Log.Capture();
+        var adira = Survivor(SkillDefinitions.Adira, AdiraModel);
+        var gun = adira.GetComponent<AdiraRangeBulletAttackComponent>()!;
+        Assert.Equal(["adira_execute", "adira_execute_boss", "adira_execute_fourth", "adira_execute_boss_fourth", "adira_ricochet"],
+            gun.attackModifiers!.Select(m => m.id));
+        Assert.Equal([1, 1, 1], new[] { "adira_crit", "adira_tempo", "adira_power" }.Select(id => Entries(adira, id)));
+        Assert.Empty(log.Errors);
+        adira.GetComponent<SkillComponent>()!.ChangeAI();
+        Assert.Null(gun.attackModifiers);
     }
 }
