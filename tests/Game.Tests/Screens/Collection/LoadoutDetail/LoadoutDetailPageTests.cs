@@ -3,6 +3,8 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.LoadoutDetail;
+using LastBasement.Game.Tests.Content;
+using Newtonsoft.Json.Linq;
 using Xunit;
 
 namespace LastBasement.Game.Tests.Screens.Collection.LoadoutDetail;
@@ -112,6 +114,37 @@ public sealed class LoadoutDetailPageTests : IDisposable
         Assert.Equal("Ascend V", Text("Stage"));
     }
 
+    // Mechanic 0 grows its first value by 8 a level and, in this fixture, its second by a percent of 0.05 from 0.1.
+    [Theory]
+    [InlineData(1, "60", "68", "10", "15")]
+    [InlineData(3, "76", "84", "20", "25")]
+    public void The_level_up_rows_start_from_the_base_values_and_grow_by_their_increment(int level, string first, string firstNext, string second, string secondNext)
+    {
+        var mechanics = JArray.Parse(File.ReadAllText(ShippedContent.TablePath("LoadoutMechanic")));
+        var zero = mechanics.OfType<JObject>().Single(r => (int)r["mechanicId"]! == 0);
+        (zero["param_2"], zero["increment_2"], zero["dataType_2"]) = (0.1f, 0.05f, 1);
+        Open(() => UserLoadout.Instance.GetByLoadoutId(0)!.level = level, new Dictionary<string, object> { ["LoadoutMechanic"] = mechanics.ToString() });
+
+        _s.Click("LevelUpButton");
+
+        var rows = _s.Find<LoadoutLevelUpView>(nameof(LoadoutLevelUpView)).loadoutArgumentViews;
+        Assert.Equal((first, $"<color=#79DE29>{firstNext}</color>"), (rows[0].currentBonus.Value, rows[0].nextBonus.Value));
+        Assert.Equal((second, $"<color=#79DE29>{secondNext}</color>"), (rows[1].currentBonus.Value, rows[1].nextBonus.Value));
+    }
+
+    [Fact]
+    public void A_value_that_does_not_grow_has_no_row()
+    {
+        Open();
+
+        _s.Click("LevelUpButton");
+
+        // The shipped mechanic 0 grows only its first value.
+        var rows = _s.Find<LoadoutLevelUpView>(nameof(LoadoutLevelUpView)).loadoutArgumentViews;
+        Assert.True(rows[0].container.ActiveSelf);
+        Assert.False(rows[1].container.ActiveSelf);
+    }
+
     [Fact]
     public void The_formation_button_opens_the_combine_page_and_the_return_selects_the_first_card_again()
     {
@@ -126,9 +159,68 @@ public sealed class LoadoutDetailPageTests : IDisposable
         Assert.Equal("10 / 10", Text("LoadoutLevel"));
     }
 
-    private void Open(Action? edit = null)
+    [Fact]
+    public void The_loadout_tutorial_walks_info_mechanic_result_to_the_formation_button_and_starts_over_on_return()
     {
-        _s = new CollectionScreens(edit: edit);
+        OpenInTutorial(isNew: true);
+        string[] steps = ["LoadoutInfoTutorial", "MechanicTutorial", "ResultTutorial"];
+        foreach (var (step, next) in steps.Zip(steps.Skip(1).Append("LoadoutFormationTutorial")))
+        {
+            Assert.NotNull(_s.TryFind(step));
+            _s.Click(step);
+            Assert.Null(_s.TryFind(step));
+            Assert.NotNull(_s.TryFind(next));
+        }
+        Assert.NotNull(_s.TryFind("SkipTutorialButton"));
+
+        // The pointer's opening lets the tap through to the formation button.
+        _s.Click("FormationButton");
+        Assert.NotNull(_s.TryFind("LoadoutListView"));
+        _s.Click("CollectionTutorial");
+        _s.Click("ReturnButton");
+
+        Assert.NotNull(_s.TryFind("LoadoutInfoTutorial"));
+        Assert.Null(_s.TryFind("LoadoutFormationTutorial"));
+    }
+
+    [Fact]
+    public void The_loadout_tutorial_in_play_but_already_done_shows_nothing()
+    {
+        OpenInTutorial(isNew: false);
+
+        Assert.Null(_s.TryFind("LoadoutInfoTutorial"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+    }
+
+    [Fact]
+    public void A_skip_finishes_the_loadout_tutorial_saves_it_and_the_return_from_the_combine_page_shows_nothing()
+    {
+        OpenInTutorial(isNew: true);
+        _s.Click("LoadoutInfoTutorial");
+
+        _s.Click("SkipTutorialButton");
+
+        Assert.Null(_s.TryFind("MechanicTutorial"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+        Assert.False(UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.SelectLoadout)!.isNew);
+        Assert.Contains("\"tutorialId\": 9,\n    \"isNew\": false", File.ReadAllText(Path.Combine(_s.DataDir, "UserTutorialData.json")).Replace("\r", ""));
+        _s.Click("FormationButton");
+        _s.Click("ReturnButton");
+        Assert.Null(_s.TryFind("LoadoutInfoTutorial"));
+    }
+
+    private void OpenInTutorial(bool isNew)
+    {
+        _s = new CollectionScreens(edit: () => UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.SelectLoadout)!.isNew = isNew);
+        RuntimeData.Instance!.TutorialInPlay = (int)Enums.Tutorial.SelectLoadout;
+        _s.Navigation.OpenLoadoutDetailPage();
+        _s.Settle();
+        _s.Game.Step(60);
+    }
+
+    private void Open(Action? edit = null, IReadOnlyDictionary<string, object>? tables = null)
+    {
+        _s = new CollectionScreens(tables, edit);
         _s.Navigation.OpenLoadoutDetailPage();
         _s.Settle();
         _s.Game.Step(60);

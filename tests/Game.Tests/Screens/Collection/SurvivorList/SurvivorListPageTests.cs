@@ -1,7 +1,11 @@
+using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.SurvivorList;
+using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Tests.Content;
+using Newtonsoft.Json.Linq;
 using Xunit;
 
 namespace LastBasement.Game.Tests.Screens.Collection.SurvivorList;
@@ -88,6 +92,25 @@ public sealed class SurvivorListPageTests : IDisposable
 
         Assert.Null(_s.TryFind("TutorialBlocker"));
         Assert.Null(_s.TryFind("SkipTutorialButton"));
+    }
+
+    [Fact]
+    public void A_survivor_without_a_first_group_hides_that_entry_and_shows_its_second_in_words_with_the_lit_icon()
+    {
+        var survivors = JArray.Parse(File.ReadAllText(ShippedContent.TablePath("Survivor")));
+        var zero = survivors.OfType<JObject>().Single(r => (int)r["survivorId"]! == 0);
+        zero["group1"] = 0;
+        var second = (int)zero["group2"]!;
+        _s = new CollectionScreens(tables: new Dictionary<string, object> { ["Survivor"] = survivors.ToString() });
+        _s.Navigation.OpenSurvivorListPage();
+        _s.Settle();
+
+        var groups = Page().root.survivorGroups;
+        Assert.False(groups[0].container.ActiveSelf);
+        Assert.True(groups[1].container.ActiveSelf);
+        Assert.Equal(CoreHooks.Localization.Get("group_name_" + second), groups[1].groupName.Value);
+        var lit = Constant.Textures.GetGroupModel(GroupMaster.Instance.GetDefaultByGroupId(second)!.modelId, true);
+        Assert.Same(Engine.Assets.Load<Sprite>(lit), groups[1].icon.Sprite);
     }
 
     private void Open()
