@@ -6,6 +6,7 @@ using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Loading;
 using LastBasement.Game.Screens.Campaign.Setting;
 using LastBasement.Game.Screens.Campaign.Stage;
+using LastBasement.Game.Screens.Campaign.StageDetail;
 using LastBasement.Game.Screens.Campaign.Top;
 using LastBasement.Game.Screens.Campaign.Transparent;
 using LastBasement.Game.Screens.Shop.Community;
@@ -65,6 +66,7 @@ public static class GameScreens
         TopPage = new TopPagePresenterFactory(),
         TransparentModal = new TransparentModalPresenterFactory(),
         StageModal = new StageModalPresenterFactory(),
+        StageDetailModal = new StageDetailModalPresenterFactory(),
     };
 
     /// <summary>Registers every screen layout under its key, once per engine.</summary>
@@ -93,10 +95,12 @@ public static class GameScreens
         BattleWorld.RegisterPooledTemplates();
         BattleResultModalLayout.Register();
         StageSelectPageLayout.Register();
+        StageInfoSheetLayout.Register();
         HomePageLayout.Register();
         SettingModalLayout.Register();
         TopPageLayout.Register();
         TransparentModalLayout.Register();
         StageModalLayout.Register();
+        StageDetailModalLayout.Register();
     }
 }

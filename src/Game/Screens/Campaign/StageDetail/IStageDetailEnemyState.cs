@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.StageDetail;
+
+public interface IStageDetailEnemyState
+{
+    void InvokeStageDetailEnemyClicked();
+}

@@ -1,0 +1,8 @@
+namespace LastBasement.Game.Screens.Campaign.StageDetail;
+
+public interface IStageDetailModalState
+{
+    void InvokeReturnButtonClicked();
+
+    void InvokeStartButtonClicked();
+}

@@ -1,0 +1,6 @@
+namespace LastBasement.Game.Screens.Campaign.StageSelect;
+
+public interface IStageInfoState
+{
+    void InvokeStageInfoClicked();
+}
