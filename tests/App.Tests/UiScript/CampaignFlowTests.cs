@@ -44,5 +44,24 @@ public sealed class CampaignFlowTests
         Assert.DoesNotContain(quests, q => (bool)q["isClear"]!);
     }
 
+    [Fact]
+    public void After_the_lobby_s_modals_the_second_battle_shows_the_new_survivor_over_its_page_then_opens_its_settings()
+    {
+        // The intro the page asks for at load covers the page: a tap on the gear before it is closed reaches the intro.
+        using var flow = new AppFlow(FirstBattle + "; click BattleResultModal/ContinueButton; wait StageSelectPage; " +
+            "click StageSelectPage/SkipTutorialButton; click StageSelectPage/ReturnButton; click StageSelectPage/BackButton; wait HomePage; " +
+            "click HomePage/SettingButton; wait SettingModal; click SettingModal/ReturnButton; wait HomePage; " +
+            "open OnPushTransparentModal; wait TransparentModal; click TransparentModal/BackdropReturnButton; wait HomePage; " +
+            "open OpenStageModal; wait StageModal; click StageModal/CloseButton; " +
+            "click HomePage/DoorButton; wait StageSelectPage; click StageSelectPage/StartButton; wait BattlePage; " +
+            "wait UnitIntroModal; click UnitIntroModal/ReturnButton; wait BattlePage; click BattlePage/SettingButton; wait SettingIngameModal");
+
+        flow.Run(seconds: 420f);
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.True(ScreenQueries.IsTop("SettingIngameModal"));
+        Assert.Equal(0f, LastBasement.Engine.Time.TimeScale);
+    }
+
     private static JToken Read(AppFlow flow, string file) => JToken.Parse(File.ReadAllText(flow.DataFile(file)));
 }
