@@ -9,7 +9,7 @@ namespace LastBasement.Game.Screens.Collection.Formation;
 
 /// <summary>
 /// The formation page. Slots and the loadout strip follow their states; the cards and badges are copied again on
-/// each change, and a newer copy supersedes one still in progress.
+/// each change, all in one go, so a newer copy replaces an older one whole while their pictures still load.
 /// </summary>
 public sealed class FormationView : AppView<FormationViewState>
 {
@@ -25,22 +25,21 @@ public sealed class FormationView : AppView<FormationViewState>
     public DropZone cardCollection = null!;
     public DragGhost dragGhost = null!;
 
-    private int _collectionGeneration;
-    private int _groupGeneration;
-
     protected override async Task Initialize(FormationViewState viewState)
     {
-        await ReloadGroup(viewState);
+        var inits = new List<Task> { ReloadGroup(viewState) };
         for (var i = 0; i < formationUnitPreviews.Count && i < viewState.FormationUnitPreviewStates.Count; i++)
         {
             formationUnitPreviews[i].ghost = dragGhost;
-            await formationUnitPreviews[i].InitializeAsync(viewState.FormationUnitPreviewStates[i]);
+            inits.Add(formationUnitPreviews[i].InitializeAsync(viewState.FormationUnitPreviewStates[i]));
         }
-        await ReloadCollection(viewState);
+        inits.Add(ReloadCollection(viewState));
         for (var i = 0; i < loadoutItems.Count && i < viewState.FormationLoadoutStates.Count; i++)
         {
-            await loadoutItems[i].InitializeAsync(viewState.FormationLoadoutStates[i]);
+            inits.Add(loadoutItems[i].InitializeAsync(viewState.FormationLoadoutStates[i]));
         }
+        // Every picture loads at once, not one after another.
+        await Task.WhenAll(inits);
         IFormationViewState sender = viewState;
         returnButton.SetOnClickDestination(sender.InvokeReturnButtonClicked);
         homeButton.SetOnClickDestination(sender.InvokeHomeButtonClicked);
@@ -48,39 +47,33 @@ public sealed class FormationView : AppView<FormationViewState>
         cardCollection.UnitPreviewClickedCallback = viewState.OnPreviewRemoveCallback;
     }
 
-    /// <summary>Copies the cards again; a later call supersedes this one.</summary>
-    public async Task ReloadCollection(FormationViewState viewState)
+    /// <summary>Copies the cards again, replacing every card of an earlier call at once.</summary>
+    public Task ReloadCollection(FormationViewState viewState)
     {
-        var generation = ++_collectionGeneration;
         GO.Clear(survivorCardsContainer);
-        foreach (var card in viewState.FormationCardStates.ToList())
+        var inits = new List<Task>();
+        foreach (var card in viewState.FormationCardStates)
         {
-            if (generation != _collectionGeneration || IsDestroyed)
-            {
-                return;
-            }
             var copy = SceneObject.Instantiate(cardTemplate, survivorCardsContainer);
             copy.Name = cardTemplate.Name + card.SurvivorId.Value;
             var view = copy.GetComponent<FormationCardView>()!;
             view.ghost = dragGhost;
-            await view.InitializeAsync(card);
+            inits.Add(view.InitializeAsync(card));
         }
+        return Task.WhenAll(inits);
     }
 
-    /// <summary>Copies the badges again; a later call supersedes this one.</summary>
-    public async Task ReloadGroup(FormationViewState viewState)
+    /// <summary>Copies the badges again, replacing every badge of an earlier call at once.</summary>
+    public Task ReloadGroup(FormationViewState viewState)
     {
-        var generation = ++_groupGeneration;
         GO.Clear(groupsContainer);
-        foreach (var badge in viewState.FormationGroupViewStates.ToList())
+        var inits = new List<Task>();
+        foreach (var badge in viewState.FormationGroupViewStates)
         {
-            if (generation != _groupGeneration || IsDestroyed)
-            {
-                return;
-            }
             var copy = SceneObject.Instantiate(groupTemplate, groupsContainer);
             copy.Name = groupTemplate.Name + badge.GroupId;
-            await copy.GetComponent<FormationGroupView>()!.InitializeAsync(badge);
+            inits.Add(copy.GetComponent<FormationGroupView>()!.InitializeAsync(badge));
         }
+        return Task.WhenAll(inits);
     }
 }
