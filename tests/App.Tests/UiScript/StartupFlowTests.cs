@@ -26,6 +26,21 @@ public sealed class StartupFlowTests
     }
 
     [Fact]
+    public void The_title_page_opens_as_the_start_up_uncovers_the_game_and_leads_on_by_itself_after_its_wait()
+    {
+        using var flow = new AppFlow("wait TopPage", "--start-at", "top");
+
+        flow.Run();
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.False(Scenes.IsLoaded(StartupScenes.Loading));
+        flow.Game.RunFor(3.2f);
+        Assert.True(ScreenQueries.IsTop("TopPage"));
+        flow.Game.RunFor(0.5f);
+        Assert.Contains(ScreenQueries.Tops(), s => s.Identifier == "LoadingPage");
+    }
+
+    [Fact]
     public void Wait_ad_sees_the_rewarded_ad_that_stops_the_start_up_under_it()
     {
         using var flow = new AppFlow("wait-ad rewarded; shot rewarded; quit", "--ads", "ready", "--show-rewarded");

@@ -1,7 +1,9 @@
 using LastBasement.Engine;
+using LastBasement.Engine.Async;
 using LastBasement.Engine.Navigation;
 using LastBasement.Engine.Services;
 using LastBasement.Game.Shell.Services;
+using LastBasement.Game.Shell.Startup;
 
 namespace LastBasement.Game.Shell.Navigation;
 
@@ -39,11 +41,19 @@ public sealed class ApplicationCompositionRoot : Behaviour
         Service = service;
         if (StartAtTop)
         {
-            service.OpenTopPage();
+            OpenTopPageOnceUncovered(service).FireAndForget();
         }
         else
         {
             service.ApplicationStarted();
         }
+    }
+
+    // The title leads on by itself after a while, so it waits until the start-up scenes have handed over and a
+    // player can see it.
+    private static async Task OpenTopPageOnceUncovered(TransitionService service)
+    {
+        await Frames.WaitWhile(() => Scenes.IsLoaded(StartupScenes.Loading));
+        service.OpenTopPage();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
 
@@ -28,8 +29,13 @@ public static class TopPageLayout
         var view = viewObject.AddComponent<TopView>();
         page.root = view;
         DuskBackdrop.Build(viewObject.Transform);
-        var tap = UiBuilder.Title(viewObject.Transform, "TapToStart", Constant.Localized.KeyToLog("top_tap_to_start"), 64f, UiSkin.Accent);
-        tap.Rect.Place(Alignment.LowerCenter, new Vector2(0f, 300f), new Vector2(1200f, 100f));
+        // On the street in front of the houses, so no lit window shows through the words.
+        var plate = UiBuilder.Image(viewObject.Transform, "TapPlate", UiSkinSprites.Pill, ArtPalette.Ink.WithAlpha(200));
+        plate.RaycastTarget = false;
+        plate.Rect.Place(Alignment.LowerCenter, new Vector2(0f, 110f), new Vector2(620f, 120f));
+        plate.AddComponent<Outline>().EffectColor = ArtPalette.Lamp.WithAlpha(160);
+        var tap = UiBuilder.Title(plate.Transform, "TapToStart", Constant.Localized.KeyToLog("top_tap_to_start"), 64f, UiSkin.Accent);
+        tap.Rect.Stretch();
         var screen = UiBuilder.Image(viewObject.Transform, "ScreenButton", UiSkinSprites.White, Color.White.WithAlpha(0));
         screen.Rect.Stretch();
         view.screenButton = screen.AddComponent<Button>();
