@@ -26,7 +26,8 @@ internal static class ContentWriter
         var lines = new List<string>();
         foreach (var table in tables.OrderBy(t => t.Name, StringComparer.Ordinal))
         {
-            JsonFiles.Write(Path.Combine(contentRoot, "JsonData", table.FileName), new JArray(table.Rows.Select(r => r.Json)));
+            var rowType = GameRows.For(table.Name);
+            JsonFiles.Write(Path.Combine(contentRoot, "JsonData", table.FileName), new JArray(table.Rows.Select(r => GameRows.Write(rowType, r))));
             lines.Add($"{table.FileName}: {table.Rows.Count} rows");
         }
 

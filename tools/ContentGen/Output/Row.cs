@@ -1,36 +1,27 @@
-using Newtonsoft.Json.Linq;
-
 namespace LastBasement.Tools.ContentGen.Output;
 
-/// <summary>One table row; keys keep the order in which they are set, so the output is stable.</summary>
+/// <summary>
+/// The values of one table row by field name. The game's row type decides which fields a row has, their order
+/// and their types (<see cref="GameRows"/>); a name it does not know fails the generation.
+/// </summary>
 internal sealed class Row
 {
-    private readonly JObject _json = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
-    public JObject Json => _json;
+    public IReadOnlyDictionary<string, object> Values => _values;
 
-    public Row Int(string key, int value)
-    {
-        _json[key] = value;
-        return this;
-    }
+    public Row Int(string key, int value) => Set(key, value);
 
     /// <summary>Float fields are rounded so that float noise never reaches the files.</summary>
-    public Row Float(string key, double value)
-    {
-        _json[key] = Math.Round(value, 4);
-        return this;
-    }
+    public Row Float(string key, double value) => Set(key, Math.Round(value, 4));
 
-    public Row Bool(string key, bool value)
-    {
-        _json[key] = value;
-        return this;
-    }
+    public Row Bool(string key, bool value) => Set(key, value);
 
-    public Row Text(string key, string value)
+    public Row Text(string key, string value) => Set(key, value);
+
+    private Row Set(string key, object value)
     {
-        _json[key] = value;
+        _values[key] = value;
         return this;
     }
 }
