@@ -5,9 +5,25 @@ using LastBasement.Game.Core.Services;
 
 namespace LastBasement.Game.Screens.Collection.Common;
 
-/// <summary>A loadout's mechanic and result texts, filled from the base values of their rows (the level is not read).</summary>
+/// <summary>A loadout's texts; the mechanic and result are filled from the base values of their rows (the level is not read).</summary>
 public static class LoadoutTexts
 {
+    /// <summary>Shows the loadout's picture, name, cost, cooldown, mechanic and result; an unknown loadout leaves them as they are.</summary>
+    public static void FillDetail(ILoadoutDetailTexts texts, int loadoutId)
+    {
+        if (LoadoutMaster.Instance.GetByLoadoutId(loadoutId) is not { } loadout)
+        {
+            return;
+        }
+        var mechanic = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId);
+        texts.LoadoutResourceKey.Value = Constant.Textures.GetLoadoutModel(loadout.modelId);
+        texts.Name.Value = Constant.Localized.KeyToLog(loadout.name ?? "");
+        texts.Cost.Value = NumberText.Of(mechanic?.cost ?? 0);
+        texts.Cooldown.Value = NumberText.Of(mechanic?.prepareTime ?? 0f);
+        texts.Mechanic.Value = Mechanic(loadout);
+        texts.Result.Value = Result(loadout);
+    }
+
     public static string Mechanic(LoadoutMasterData loadout)
     {
         var row = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId);

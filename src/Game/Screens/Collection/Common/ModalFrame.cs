@@ -2,6 +2,7 @@ using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Shell.Framework;
 
 namespace LastBasement.Game.Screens.Collection.Common;
 
@@ -19,6 +20,20 @@ internal static class ModalFrame
         var backdrop = Backdrop(viewObject.Transform, backdropName);
         var dialog = Dialog(viewObject.Transform, dialogSize, titleKey);
         return (root, view, dialog, backdrop);
+    }
+
+    /// <summary>A list modal: the titled dialog with its back button over a scroll list named <paramref name="listName"/>.</summary>
+    public static (SceneObject Root, TView View, Button Return, Transform List) ListModal<TModal, TView, TState>(Vector2 dialogSize, string titleKey, string listName)
+        where TModal : Modal<TView, TState>, new()
+        where TView : AppView<TState>, new()
+        where TState : AppViewState
+    {
+        var (root, view, dialog, _) = Build<TModal, TView>(dialogSize, titleKey);
+        root.GetComponent<TModal>()!.root = view;
+        var back = ReturnButton(dialog.Transform);
+        var list = List(dialog.Transform, dialogSize);
+        list.SceneObject.Name = listName;
+        return (root, view, back, list);
     }
 
     /// <summary>A list row's face: a light panel of the given size.</summary>

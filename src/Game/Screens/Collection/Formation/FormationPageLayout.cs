@@ -18,14 +18,9 @@ public static class FormationPageLayout
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = CollectionLayout.Screen(nameof(FormationPage), nameof(FormationView));
-        var page = root.AddComponent<FormationPage>();
-        var view = viewObject.AddComponent<FormationView>();
-        page.root = view;
-        var t = viewObject.Transform;
-        view.returnButton = CollectionLayout.ReturnButton(t);
-        CollectionLayout.TitleText(t, "ui_formation");
-        view.homeButton = CollectionLayout.HomeButton(t);
+        var (root, view, back, home) = PageShell.Build<FormationPage, FormationView, FormationViewState>("ui_formation");
+        var t = view.Transform;
+        (view.returnButton, view.homeButton) = (back, home);
 
         for (var i = 0; i < FormationViewState.SlotCount; i++)
         {

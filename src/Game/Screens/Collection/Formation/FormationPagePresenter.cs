@@ -18,29 +18,23 @@ namespace LastBasement.Game.Screens.Collection.Formation;
 /// Builds the formation page from the save and applies each gesture through the formation rules, then refreshes the
 /// slots, rebuilds the cards and badges and saves. Returning from the combine page refreshes only the loadout strip.
 /// </summary>
-public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, FormationView, FormationViewState>
+public sealed class FormationPagePresenter : CollectionPagePresenter<FormationPage, FormationView, FormationViewState>
 {
     public const string CardLevelFormat = "{0} - {1}";
     public const string SwapLog = "Swap callback: {0} - {1}";
 
-    private readonly ListGeneration _cards = new();
-    private FormationView _view = null!;
-    private FormationViewState _viewState = null!;
 
     public FormationPagePresenter(FormationPage view, ITransitionService transitionService)
         : base(view, transitionService)
     {
     }
 
-    protected override Task ViewDidLoad(FormationPage view, FormationViewState viewState)
+    protected override Task Load(FormationViewState viewState)
     {
-        (_view, _viewState) = (view.root, viewState);
-        _cards.AddTo(this);
         SetupSurvivorList();
         InitFormationPreview();
         InitLoadoutList();
-        viewState.OnReturnButtonClicked.Subscribe(_ => TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
-        viewState.OnHomeButtonClicked.Subscribe(_ => TransitionService.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
+        WireTopBar(viewState.OnReturnButtonClicked, viewState.OnHomeButtonClicked);
         viewState.OnChangeLoadoutButtonClicked.Subscribe(_ => TransitionService.OpenLoadoutCombinePage()).AddTo(this);
         return Task.CompletedTask;
     }
@@ -59,8 +53,8 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
             .OrderByDescending(r => SurvivorUtility.IsInFormation(r.Record.survivorId))
             .ThenByDescending(r => r.Row!.rarity)
             .ToList();
-        _cards.Retire(_viewState.FormationCardStates);
-        _viewState.FormationCardStates.Clear();
+        Cards.Retire(State.FormationCardStates);
+        State.FormationCardStates.Clear();
         foreach (var (record, row) in owned)
         {
             var card = new FormationCardViewState();
@@ -85,9 +79,9 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
             card.Awaken.Value = record.evolveStep;
             card.Rank.Value = record.rank;
             var survivorId = record.survivorId;
-            _cards.Add(card.OnCardClicked.Subscribe(_ => TapCard(survivorId)));
-            card.OnStartDraggingCallback = id => _viewState.DraggingSurvivorId.Value = id;
-            _viewState.FormationCardStates.Add(card);
+            Cards.Add(card.OnCardClicked.Subscribe(_ => TapCard(survivorId)));
+            card.OnStartDraggingCallback = id => State.DraggingSurvivorId.Value = id;
+            State.FormationCardStates.Add(card);
         }
     }
 
@@ -95,10 +89,10 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
     {
         for (var i = 0; i < FormationViewState.SlotCount; i++)
         {
-            _viewState.FormationUnitPreviewStates.Add(new FormationUnitPreviewViewState());
+            State.FormationUnitPreviewStates.Add(new FormationUnitPreviewViewState());
         }
         SetupFormationPreview();
-        _viewState.OnPreviewRemoveCallback = _ => RemoveAt(_viewState.DraggingPreviewPositon.Value);
+        State.OnPreviewRemoveCallback = _ => RemoveAt(State.DraggingPreviewPositon.Value);
     }
 
     private void SetupFormationPreview()
@@ -106,7 +100,7 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
         var slots = FormationSlots.Survivors();
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = _viewState.FormationUnitPreviewStates[i];
+            var slot = State.FormationUnitPreviewStates[i];
             var row = slots[i] == -1 ? null : SurvivorMaster.Instance.GetBySurvivorId(slots[i]);
             slot.IsEmpty.Value = row is null;
             if (row is not null)
@@ -115,24 +109,24 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
                 slot.Name.Value = row.name;
                 slot.Star.Value = CardTier.Stars(row.rarity);
             }
-            slot.OnStartDraggingCallback = position => _viewState.DraggingPreviewPositon.Value = position;
+            slot.OnStartDraggingCallback = position => State.DraggingPreviewPositon.Value = position;
             slot.OnPreviewClickCallback = RemoveAt;
             slot.OnPreviewAddedCallback = DropCard;
             slot.OnPreviewSwapCallback = Swap;
         }
-        foreach (var old in _viewState.FormationGroupViewStates)
+        foreach (var old in State.FormationGroupViewStates)
         {
             RetireNextFrame(old).FireAndForget();
         }
-        _viewState.FormationGroupViewStates.Clear();
-        _viewState.FormationGroupViewStates.AddRange(FormationGroupBadges.For(slots.Where(s => s != -1)));
+        State.FormationGroupViewStates.Clear();
+        State.FormationGroupViewStates.AddRange(FormationGroupBadges.For(slots.Where(s => s != -1)));
     }
 
     private void InitLoadoutList()
     {
         for (var i = 0; i < FormationViewState.LoadoutCount; i++)
         {
-            _viewState.FormationLoadoutStates.Add(new FormationLoadoutItemViewState());
+            State.FormationLoadoutStates.Add(new FormationLoadoutItemViewState());
         }
         SetupLoadoutList();
     }
@@ -140,9 +134,9 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
     private void SetupLoadoutList()
     {
         var pairs = FormationSlots.Loadouts();
-        for (var j = 0; j < pairs.Length && j < _viewState.FormationLoadoutStates.Count; j++)
+        for (var j = 0; j < pairs.Length && j < State.FormationLoadoutStates.Count; j++)
         {
-            var item = _viewState.FormationLoadoutStates[j];
+            var item = State.FormationLoadoutStates[j];
             var loadout = pairs[j].Main == -1 ? null : LoadoutMaster.Instance.GetByLoadoutId(pairs[j].Main);
             item.IsDisable.Value = loadout is null;
             if (loadout is null)
@@ -168,14 +162,14 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
 
     private void DropCard(int position)
     {
-        FormationUtility.ReplaceSurvivorAt(position, _viewState.DraggingSurvivorId.Value);
+        FormationUtility.ReplaceSurvivorAt(position, State.DraggingSurvivorId.Value);
         Refresh(reloadGroups: true);
     }
 
     private void Swap(int position)
     {
-        Log.Info(SwapLog, _viewState.DraggingPreviewPositon.Value, position);
-        FormationUtility.SwapSurvivorAt(_viewState.DraggingPreviewPositon.Value, position);
+        Log.Info(SwapLog, State.DraggingPreviewPositon.Value, position);
+        FormationUtility.SwapSurvivorAt(State.DraggingPreviewPositon.Value, position);
         Refresh(reloadGroups: false);
     }
 
@@ -189,10 +183,10 @@ public sealed class FormationPagePresenter : PagePresenterBase<FormationPage, Fo
     {
         SetupFormationPreview();
         SetupSurvivorList();
-        _view.ReloadCollection(_viewState).FireAndForget();
+        Root.ReloadCollection(State).FireAndForget();
         if (reloadGroups)
         {
-            _view.ReloadGroup(_viewState).FireAndForget();
+            Root.ReloadGroup(State).FireAndForget();
         }
         DataManager.Instance!.SaveAllUserData();
     }

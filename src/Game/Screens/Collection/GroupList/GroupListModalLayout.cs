@@ -19,12 +19,8 @@ public static class GroupListModalLayout
 
     private static SceneObject Build()
     {
-        var (root, view, dialog, _) = ModalFrame.Build<GroupListModal, GroupListModalView>(DialogSize, "ui_groups");
-        root.GetComponent<GroupListModal>()!.root = view;
-        view.returnButton = ModalFrame.ReturnButton(dialog.Transform);
-        view.groupItemContainer = ModalFrame.List(dialog.Transform, DialogSize);
-        view.groupItemContainer.SceneObject.Name = "GroupItemContainer";
-        view.groupItem = GroupRow;
+        var (root, view, back, list) = ModalFrame.ListModal<GroupListModal, GroupListModalView, GroupListModalViewState>(DialogSize, "ui_groups", "GroupItemContainer");
+        (view.returnButton, view.groupItemContainer, view.groupItem) = (back, list, GroupRow);
         return root;
     }
 

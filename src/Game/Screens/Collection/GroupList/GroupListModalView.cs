@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Widgets;
 
@@ -11,15 +12,9 @@ public sealed class GroupListModalView : AppView<GroupListModalViewState>
     public Transform groupItemContainer = null!;
     public Prefab groupItem = null!;
 
-    protected override async Task Initialize(GroupListModalViewState viewState)
+    protected override Task Initialize(GroupListModalViewState viewState)
     {
         returnButton.SetOnClickDestination(((IGroupListModalState)viewState).InvokeReturnButtonClicked);
-        GO.Clear(groupItemContainer);
-        foreach (var row in viewState.GroupListItemStates)
-        {
-            var copy = SceneObject.Instantiate(groupItem, groupItemContainer);
-            copy.Name = groupItem.Name + row.GroupId;
-            await copy.GetComponent<GroupListItemView>()!.InitializeAsync(row);
-        }
+        return CollectionViews.CopyRows<GroupListItemView, GroupListItemViewState>(groupItem, groupItemContainer, viewState.GroupListItemStates, row => row.GroupId);
     }
 }

@@ -27,14 +27,9 @@ public static class LoadoutListPageLayout
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = CollectionLayout.Screen(nameof(LoadoutListPage), nameof(LoadoutListView));
-        var page = root.AddComponent<LoadoutListPage>();
-        var view = viewObject.AddComponent<LoadoutListView>();
-        page.root = view;
-        var t = viewObject.Transform;
-        view.returnButton = CollectionLayout.ReturnButton(t);
-        CollectionLayout.TitleText(t, "ui_loadouts");
-        view.homeButton = CollectionLayout.HomeButton(t);
+        var (root, view, back, home) = PageShell.Build<LoadoutListPage, LoadoutListView, LoadoutListViewState>("ui_loadouts");
+        var t = view.Transform;
+        (view.returnButton, view.homeButton) = (back, home);
 
         Detail(view, t);
         for (var i = 0; i < LoadoutListViewState.SlotCount; i++)

@@ -16,11 +16,8 @@ namespace LastBasement.Game.Screens.Collection.LoadoutCombine;
 /// Fills the three slots and the collection and applies each drop through the formation rules, then saves and
 /// refills the slots. While the loadout tutorial runs, only the first slot takes cards, and its sub step only a sub.
 /// </summary>
-public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage, LoadoutListView, LoadoutListViewState>
+public sealed class LoadoutListPagePresenter : CollectionPagePresenter<LoadoutListPage, LoadoutListView, LoadoutListViewState>
 {
-    private readonly ListGeneration _cards = new();
-    private LoadoutListView _view = null!;
-    private LoadoutListViewState _viewState = null!;
     private bool isSubloadoutTutorialPlaying;
 
     public LoadoutListPagePresenter(LoadoutListPage view, ITransitionService transitionService)
@@ -28,18 +25,15 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
     {
     }
 
-    protected override Task ViewDidLoad(LoadoutListPage view, LoadoutListViewState viewState)
+    protected override Task Load(LoadoutListViewState viewState)
     {
-        (_view, _viewState) = (view.root, viewState);
-        _cards.AddTo(this);
         for (var i = 0; i < LoadoutListViewState.SlotCount; i++)
         {
             viewState.LoadoutPreviewList.Add(new LoadoutPreviewViewState());
         }
         SetupLoadoutPreview();
         SetupLoadoutCollection();
-        viewState.OnReturnButtonClicked.Subscribe(_ => TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
-        viewState.OnHomeButtonClicked.Subscribe(_ => TransitionService.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
+        WireTopBar(viewState.OnReturnButtonClicked, viewState.OnHomeButtonClicked);
         return Task.CompletedTask;
     }
 
@@ -48,7 +42,7 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
         var pairs = FormationSlots.Loadouts();
         for (var i = 0; i < pairs.Length; i++)
         {
-            var slot = _viewState.LoadoutPreviewList[i];
+            var slot = State.LoadoutPreviewList[i];
             slot.MainId.Value = pairs[i].Main;
             slot.SubId.Value = pairs[i].Sub;
             if (pairs[i].Main != -1 && LoadoutMaster.Instance.GetByLoadoutId(pairs[i].Main) is { } main)
@@ -69,15 +63,15 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
             slot.Position.Value = i;
             slot.OnLoadoutChanged = CardDrop;
             slot.OnLoadoutLiftUp = LiftLoadout;
-            slot.OnLoadoutSwaped = (target, isMain) => SwapLoadout(target, isMain, _viewState.SlotLiftIndex.Value, _viewState.MainSlotLift.Value);
+            slot.OnLoadoutSwaped = (target, isMain) => SwapLoadout(target, isMain, State.SlotLiftIndex.Value, State.MainSlotLift.Value);
         }
-        _viewState.OnLoadoutRemoved = RemoveLoadout;
+        State.OnLoadoutRemoved = RemoveLoadout;
     }
 
     private void SetupLoadoutCollection()
     {
-        _cards.Retire(_viewState.LoadoutCardList);
-        _viewState.LoadoutCardList.Clear();
+        Cards.Retire(State.LoadoutCardList);
+        State.LoadoutCardList.Clear();
         foreach (var loadout in LoadoutMaster.Instance.GetAll())
         {
             var card = new LoadoutCardViewState();
@@ -85,30 +79,17 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
             card.Cost.Value = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId)?.cost ?? 0;
             card.Level.Value = UserLoadout.Instance.GetByLoadoutId(loadout.loadoutId)?.level ?? 1;
             card.LoadoutId.Value = loadout.loadoutId;
-            _cards.Add(card.OnCardClicked.Subscribe(SetupLoadoutBasicDetail));
-            card.OnCardLifted = id => _viewState.LoadoutLiftId.Value = id;
-            _viewState.LoadoutCardList.Add(card);
+            Cards.Add(card.OnCardClicked.Subscribe(SetupLoadoutBasicDetail));
+            card.OnCardLifted = id => State.LoadoutLiftId.Value = id;
+            State.LoadoutCardList.Add(card);
         }
-        if (_viewState.LoadoutCardList.Count > 0)
+        if (State.LoadoutCardList.Count > 0)
         {
-            SetupLoadoutBasicDetail(_viewState.LoadoutCardList[0].LoadoutId.Value);
+            SetupLoadoutBasicDetail(State.LoadoutCardList[0].LoadoutId.Value);
         }
     }
 
-    private void SetupLoadoutBasicDetail(int loadoutId)
-    {
-        if (LoadoutMaster.Instance.GetByLoadoutId(loadoutId) is not { } loadout)
-        {
-            return;
-        }
-        var mechanic = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId);
-        _viewState.LoadoutResourceKey.Value = Constant.Textures.GetLoadoutModel(loadout.modelId);
-        _viewState.Name.Value = Constant.Localized.KeyToLog(loadout.name ?? "");
-        _viewState.Cost.Value = NumberText.Of(mechanic?.cost ?? 0);
-        _viewState.Cooldown.Value = NumberText.Of(mechanic?.prepareTime ?? 0f);
-        _viewState.Mechanic.Value = LoadoutTexts.Mechanic(loadout);
-        _viewState.Result.Value = LoadoutTexts.Result(loadout);
-    }
+    private void SetupLoadoutBasicDetail(int loadoutId) => LoadoutTexts.FillDetail(State, loadoutId);
 
     private static bool InLoadoutTutorial => RuntimeData.Instance?.TutorialInPlay == (int)Enums.Tutorial.SelectLoadout;
 
@@ -119,21 +100,21 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
             return;
         }
         Log.Info("Index: {0}, IsMain: {1}", slot, isMain);
-        _viewState.SlotChangeIndex.Value = slot;
-        _viewState.MainSlotChange.Value = isMain;
-        ApplyAddedLoadout(_viewState.LoadoutLiftId.Value);
+        State.SlotChangeIndex.Value = slot;
+        State.MainSlotChange.Value = isMain;
+        ApplyAddedLoadout(State.LoadoutLiftId.Value);
         if (!InLoadoutTutorial)
         {
             return;
         }
         if (isMain)
         {
-            _view.FinishSelectMainLoadout();
+            Root.FinishSelectMainLoadout();
             isSubloadoutTutorialPlaying = true;
         }
         else
         {
-            _view.FinishSelectSubLoadout();
+            Root.FinishSelectSubLoadout();
             isSubloadoutTutorialPlaying = false;
         }
     }
@@ -141,12 +122,12 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
     private void ApplyAddedLoadout(int loadoutId)
     {
         var (position, inMain) = FormationUtility.IsLoadoutInFormation(loadoutId);
-        var slot = _viewState.SlotChangeIndex.Value;
-        var half = _viewState.MainSlotChange.Value;
+        var slot = State.SlotChangeIndex.Value;
+        var half = State.MainSlotChange.Value;
         if (position == slot && inMain != half)
         {
             // The slot's own loadout moved to its other half: it becomes the main, alone.
-            _viewState.MainSlotChange.Value = true;
+            State.MainSlotChange.Value = true;
             FormationUtility.RemoveLoadoutFromFormation(slot, false, false);
         }
         else if (position == slot)
@@ -158,7 +139,7 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
             FormationUtility.RemoveLoadoutFromFormation(position, inMain, true);
             FormationUtility.RemoveLoadoutFromFormation(position, false, true);
         }
-        FormationUtility.AddLoadoutToFormation(loadoutId, slot, _viewState.MainSlotChange.Value);
+        FormationUtility.AddLoadoutToFormation(loadoutId, slot, State.MainSlotChange.Value);
         DataManager.Instance!.SaveAllUserData();
         SetupLoadoutPreview();
     }
@@ -180,7 +161,7 @@ public sealed class LoadoutListPagePresenter : PagePresenterBase<LoadoutListPage
     private void LiftLoadout(int slot, bool isMain)
     {
         Log.Info("Lifting Index: {0}, IsMain: {1}", slot, isMain);
-        _viewState.SlotLiftIndex.Value = slot;
-        _viewState.MainSlotLift.Value = isMain;
+        State.SlotLiftIndex.Value = slot;
+        State.MainSlotLift.Value = isMain;
     }
 }

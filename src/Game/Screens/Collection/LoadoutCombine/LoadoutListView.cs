@@ -41,18 +41,7 @@ public sealed class LoadoutListView : AppView<LoadoutListViewState>
         ILoadoutListViewState sender = viewState;
         returnButton.SetOnClickDestination(sender.InvokeReturnButtonClicked);
         homeButton.SetOnClickDestination(sender.InvokeHomeButtonClicked);
-        this.BindEveryFrame(viewState.Name, value => loadoutName.Value = value ?? "");
-        this.BindEveryFrame(viewState.Cost, value => cost.Value = value ?? "");
-        this.BindEveryFrame(viewState.Cooldown, value => cooldown.Value = value ?? "");
-        this.BindEveryFrame(viewState.Mechanic, value => mechanic.Value = value ?? "");
-        this.BindEveryFrame(viewState.Result, value => result.Value = value ?? "");
-        this.BindEveryFrame(viewState.LoadoutResourceKey, key =>
-        {
-            if (key is not null)
-            {
-                ItemIcon.LoadNativeSize(loadoutImage, key).FireAndForget();
-            }
-        });
+        CollectionViews.BindLoadoutDetail(this, viewState, (loadoutName, cost, cooldown, mechanic, result), loadoutImage);
         for (var i = 0; i < loadoutPreviews.Count && i < viewState.LoadoutPreviewList.Count; i++)
         {
             loadoutPreviews[i].ghost = dragGhost;
@@ -68,16 +57,7 @@ public sealed class LoadoutListView : AppView<LoadoutListViewState>
             await view.InitializeAsync(card);
         }
         loadoutCollectionZone.PreviewToCollectionCallback = () => viewState.OnLoadoutRemoved?.Invoke(viewState.SlotLiftIndex.Value, viewState.MainSlotLift.Value);
-        skipTutorialButton.SetOnClickDestination(() => CollectionViews.SkipTutorial(tutorialBlockList, skipTutorialButton));
-        GO.SetActive(skipTutorialButton.SceneObject, true);
-        if (RuntimeData.Instance?.TutorialInPlay == (int)Enums.Tutorial.SelectLoadout)
-        {
-            SetupLoadoutSelectTutorial();
-        }
-        else
-        {
-            GO.SetActive(skipTutorialButton.SceneObject, false);
-        }
+        CollectionViews.SetupTutorial(Enums.Tutorial.SelectLoadout, skipTutorialButton, tutorialBlockList, SetupLoadoutSelectTutorial);
     }
 
     /// <summary>The loadout tutorial's steps: drag a main onto the first slot, then a sub, then the closing prompt.</summary>

@@ -1,10 +1,11 @@
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Screens.Collection.Common;
 using R3;
 
 namespace LastBasement.Game.Screens.Collection.LoadoutCombine;
 
 /// <summary>The combine page: the picked loadout's details, the three slots, the collection and what is being dragged.</summary>
-public sealed class LoadoutListViewState : AppViewState, ILoadoutListViewState
+public sealed class LoadoutListViewState : AppViewState, ILoadoutListViewState, ILoadoutDetailTexts
 {
     public const int SlotCount = 3;
 

@@ -26,15 +26,10 @@ public static class LoadoutDetailPageLayout
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = CollectionLayout.Screen(nameof(LoadoutDetailPage), nameof(LoadoutDetailView));
-        var page = root.AddComponent<LoadoutDetailPage>();
-        var view = viewObject.AddComponent<LoadoutDetailView>();
-        page.root = view;
-        var t = viewObject.Transform;
-        view.returnButton = CollectionLayout.ReturnButton(t);
-        view.homeButton = CollectionLayout.HomeButton(t);
-        view.userGold = CollectionLayout.Resource(t, "UserGold", Constant.GoldId, new Vector2(-760f, CollectionLayout.TopBarY));
-        view.userExperience = CollectionLayout.Resource(t, "UserExperience", Constant.ExpId, new Vector2(-440f, CollectionLayout.TopBarY));
+        var (root, view, back, home) = PageShell.Build<LoadoutDetailPage, LoadoutDetailView, LoadoutDetailViewState>(null);
+        var t = view.Transform;
+        (view.returnButton, view.homeButton) = (back, home);
+        (view.userGold, view.userExperience) = PageShell.Resources(t);
 
         var list = CollectionLayout.PlacedPanel(t, "ListPanel", Alignment.UpperLeft, new Vector2(40f, -150f), new Vector2(680f, 890f), UiSkin.PanelDeep);
         view.loadoutListContainer = CardGrid.Build(list.Transform, "CardScroll", "LoadoutListContainer", Alignment.MiddleCenter, Vector2.Zero, new Vector2(660f, 870f), CardSize, 3)

@@ -15,25 +15,20 @@ namespace LastBasement.Game.Screens.Collection.LoadoutDetail;
 /// Lists the loadouts (the formation's mains, then its subs, then the rest), shows the one picked and runs its level-up
 /// and ascend; the level-up is not asked for at the ascend stage's cap.
 /// </summary>
-public sealed class LoadoutDetailPagePresenter : PagePresenterBase<LoadoutDetailPage, LoadoutDetailView, LoadoutDetailViewState>
+public sealed class LoadoutDetailPagePresenter : CollectionPagePresenter<LoadoutDetailPage, LoadoutDetailView, LoadoutDetailViewState>
 {
     public const string LevelFormat = "{0} / {1}";
     public const string StageFormat = "{0} → {1}";
     public const string AtLevelLimit = "Loadout is at the level limit of its ascend stage";
 
-    private readonly ListGeneration _cards = new();
-    private LoadoutDetailView _view = null!;
-    private LoadoutDetailViewState _viewState = null!;
 
     public LoadoutDetailPagePresenter(LoadoutDetailPage view, ITransitionService transitionService)
         : base(view, transitionService)
     {
     }
 
-    protected override Task ViewDidLoad(LoadoutDetailPage view, LoadoutDetailViewState viewState)
+    protected override Task Load(LoadoutDetailViewState viewState)
     {
-        (_view, _viewState) = (view.root, viewState);
-        _cards.AddTo(this);
         SetupResources();
         SetupLoadoutList();
         viewState.LoadoutLevelUpViewState.OnLevelUpClicked.Subscribe(_ => LevelUp()).AddTo(this);
@@ -47,8 +42,7 @@ public sealed class LoadoutDetailPagePresenter : PagePresenterBase<LoadoutDetail
         }).AddTo(this);
         viewState.OnLevelUpButtonClicked.Subscribe(_ => levelUp.IsOn.Value = !levelUp.IsOn.Value).AddTo(this);
         viewState.OnAscendButtonClicked.Subscribe(_ => ascend.IsOn.Value = !ascend.IsOn.Value).AddTo(this);
-        viewState.OnReturnButtonClicked.Subscribe(_ => TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
-        viewState.OnHomeButtonClicked.Subscribe(_ => TransitionService.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
+        WireTopBar(viewState.OnReturnButtonClicked, viewState.OnHomeButtonClicked);
         viewState.OnFormationButtonClicked.Subscribe(_ => TransitionService.OpenLoadoutCombinePage()).AddTo(this);
         return Task.CompletedTask;
     }
@@ -67,8 +61,8 @@ public sealed class LoadoutDetailPagePresenter : PagePresenterBase<LoadoutDetail
             .Select(l => (Loadout: l, Place: FormationUtility.IsLoadoutInFormation(l.loadoutId)))
             .OrderBy(l => l.Place.position == -1 ? 2 : l.Place.isMain ? 0 : 1)
             .ToList();
-        _cards.Retire(_viewState.LoadoutCardList);
-        _viewState.LoadoutCardList.Clear();
+        Cards.Retire(State.LoadoutCardList);
+        State.LoadoutCardList.Clear();
         foreach (var (loadout, place) in ordered)
         {
             var card = new LoadoutDetailCardViewState();
@@ -76,56 +70,43 @@ public sealed class LoadoutDetailPagePresenter : PagePresenterBase<LoadoutDetail
             card.IsMain.Value = place.position != -1 && place.isMain;
             card.IsSub.Value = place.position != -1 && !place.isMain;
             card.LoadoutId.Value = loadout.loadoutId;
-            _cards.Add(card.OnCardClicked.Subscribe(Select));
-            _viewState.LoadoutCardList.Add(card);
+            Cards.Add(card.OnCardClicked.Subscribe(Select));
+            State.LoadoutCardList.Add(card);
         }
-        if (_viewState.LoadoutCardList.Count > 0)
+        if (State.LoadoutCardList.Count > 0)
         {
-            Select(_viewState.LoadoutCardList[0].LoadoutId.Value);
+            Select(State.LoadoutCardList[0].LoadoutId.Value);
         }
     }
 
     private void Select(int loadoutId)
     {
-        _viewState.SelectingLoadout.Value = loadoutId;
+        State.SelectingLoadout.Value = loadoutId;
         var record = UserLoadout.Instance.GetByLoadoutId(loadoutId);
         if (record is not null)
         {
             var stage = LoadoutAscendMaster.Instance.GetByLoadoutId(loadoutId, record.ascend);
-            _viewState.LoadoutLevel.Value = RichTextColors.Format(LevelFormat, record.level, stage?.levelLimit ?? Constant.LoadoutLevelLimit);
-            _viewState.AscendStage.Value = record.ascend is >= 1 and < Constant.AscendLimit
+            State.LoadoutLevel.Value = RichTextColors.Format(LevelFormat, record.level, stage?.levelLimit ?? Constant.LoadoutLevelLimit);
+            State.AscendStage.Value = record.ascend is >= 1 and < Constant.AscendLimit
                 ? RichTextColors.Format(StageFormat, Numerals.Ascend(record.ascend), Numerals.Ascend(record.ascend + 1))
                 : Numerals.Ascend(record.ascend);
         }
         SetupLoadoutBasicDetail(loadoutId);
-        LoadoutPanelsFill.FillLevelUp(_viewState.LoadoutLevelUpViewState, loadoutId);
-        LoadoutPanelsFill.FillAscend(_viewState.LoadoutAscendViewState, loadoutId);
+        LoadoutPanelsFill.FillLevelUp(State.LoadoutLevelUpViewState, loadoutId);
+        LoadoutPanelsFill.FillAscend(State.LoadoutAscendViewState, loadoutId);
     }
 
-    private void SetupLoadoutBasicDetail(int loadoutId)
-    {
-        if (LoadoutMaster.Instance.GetByLoadoutId(loadoutId) is not { } loadout)
-        {
-            return;
-        }
-        var mechanic = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId);
-        _viewState.LoadoutResourceKey.Value = Constant.Textures.GetLoadoutModel(loadout.modelId);
-        _viewState.Name.Value = Constant.Localized.KeyToLog(loadout.name ?? "");
-        _viewState.Cost.Value = NumberText.Of(mechanic?.cost ?? 0);
-        _viewState.Cooldown.Value = NumberText.Of(mechanic?.prepareTime ?? 0f);
-        _viewState.Mechanic.Value = LoadoutTexts.Mechanic(loadout);
-        _viewState.Result.Value = LoadoutTexts.Result(loadout);
-    }
+    private void SetupLoadoutBasicDetail(int loadoutId) => LoadoutTexts.FillDetail(State, loadoutId);
 
     private void SetupResources()
     {
-        _viewState.UserGold.Value = UserStatus.Instance.GetGold();
-        _viewState.UserExperience.Value = UserStatus.Instance.GetExperience();
+        State.UserGold.Value = UserStatus.Instance.GetGold();
+        State.UserExperience.Value = UserStatus.Instance.GetExperience();
     }
 
     private void LevelUp()
     {
-        var id = _viewState.SelectingLoadout.Value;
+        var id = State.SelectingLoadout.Value;
         // The rule leaves the stage's cap to the page: a level past it would keep the loadout from ascending.
         if (LoadoutPanelsFill.AtCap(id))
         {
@@ -141,7 +122,7 @@ public sealed class LoadoutDetailPagePresenter : PagePresenterBase<LoadoutDetail
 
     private void Ascend()
     {
-        var id = _viewState.SelectingLoadout.Value;
+        var id = State.SelectingLoadout.Value;
         LoadoutUtility.DoAscend(id);
         Select(id);
         SetupResources();

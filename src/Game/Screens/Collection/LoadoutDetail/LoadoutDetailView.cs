@@ -43,18 +43,7 @@ public sealed class LoadoutDetailView : AppView<LoadoutDetailViewState>
 
     protected override async Task Initialize(LoadoutDetailViewState viewState)
     {
-        this.BindEveryFrame(viewState.Name, value => loadoutName.Value = value ?? "");
-        this.BindEveryFrame(viewState.Cost, value => cost.Value = value ?? "");
-        this.BindEveryFrame(viewState.Cooldown, value => cooldown.Value = value ?? "");
-        this.BindEveryFrame(viewState.Mechanic, value => mechanic.Value = value ?? "");
-        this.BindEveryFrame(viewState.Result, value => result.Value = value ?? "");
-        this.BindEveryFrame(viewState.LoadoutResourceKey, key =>
-        {
-            if (key is not null)
-            {
-                ItemIcon.LoadNativeSize(loadoutPreview, key).FireAndForget();
-            }
-        });
+        CollectionViews.BindLoadoutDetail(this, viewState, (loadoutName, cost, cooldown, mechanic, result), loadoutPreview);
         ILoadoutDetailViewState sender = viewState;
         slideoutButton.SetOnClickDestination(sender.InvokeSlideoutButtonClicked);
         returnButton.SetOnClickDestination(sender.InvokeReturnButtonClicked);
@@ -73,16 +62,7 @@ public sealed class LoadoutDetailView : AppView<LoadoutDetailViewState>
         await loadoutAscendView.InitializeAsync(ascend);
         this.BindEveryFrame(viewState.AscendStage, value => ascendStage.Value = value ?? "");
         ascendButton.SetOnClickDestination(sender.InvokeAscendClicked);
-        skipTutorialButton.SetOnClickDestination(() => CollectionViews.SkipTutorial(tutorialBlockList, skipTutorialButton));
-        GO.SetActive(skipTutorialButton.SceneObject, true);
-        if (RuntimeData.Instance?.TutorialInPlay == (int)Enums.Tutorial.SelectLoadout)
-        {
-            InitializeLoadoutSelectTutorial();
-        }
-        else
-        {
-            GO.SetActive(skipTutorialButton.SceneObject, false);
-        }
+        CollectionViews.SetupTutorial(Enums.Tutorial.SelectLoadout, skipTutorialButton, tutorialBlockList, InitializeLoadoutSelectTutorial);
     }
 
     public void ReloadCollection(LoadoutDetailViewState viewState) => ReloadCards(viewState).FireAndForget();

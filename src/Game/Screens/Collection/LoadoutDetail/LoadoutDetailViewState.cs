@@ -1,10 +1,11 @@
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Screens.Collection.Common;
 using R3;
 
 namespace LastBasement.Game.Screens.Collection.LoadoutDetail;
 
 /// <summary>The loadout detail page: the selected loadout, the list, the resources and both upgrade panels.</summary>
-public sealed class LoadoutDetailViewState : AppViewState, ILoadoutDetailViewState
+public sealed class LoadoutDetailViewState : AppViewState, ILoadoutDetailViewState, ILoadoutDetailTexts
 {
     private readonly Subject<Unit> _onSlideoutButtonClicked = new();
     private readonly Subject<Unit> _onReturnButtonClicked = new();

@@ -17,12 +17,8 @@ public static class RoleListModalLayout
 
     private static SceneObject Build()
     {
-        var (root, view, dialog, _) = ModalFrame.Build<RoleListModal, RoleListModalView>(DialogSize, "ui_roles");
-        root.GetComponent<RoleListModal>()!.root = view;
-        view.returnButton = ModalFrame.ReturnButton(dialog.Transform);
-        view.roleItemContainer = ModalFrame.List(dialog.Transform, DialogSize);
-        view.roleItemContainer.SceneObject.Name = "RoleItemContainer";
-        view.roleItem = RoleRow;
+        var (root, view, back, list) = ModalFrame.ListModal<RoleListModal, RoleListModalView, RoleListModalViewState>(DialogSize, "ui_roles", "RoleItemContainer");
+        (view.returnButton, view.roleItemContainer, view.roleItem) = (back, list, RoleRow);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.UI;
+using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Shell.Framework;
 using LastBasement.Game.Shell.Widgets;
 
@@ -11,15 +12,9 @@ public sealed class RoleListModalView : AppView<RoleListModalViewState>
     public Transform roleItemContainer = null!;
     public Prefab roleItem = null!;
 
-    protected override async Task Initialize(RoleListModalViewState viewState)
+    protected override Task Initialize(RoleListModalViewState viewState)
     {
         returnButton.SetOnClickDestination(((IRoleListModalState)viewState).InvokeReturnButtonClicked);
-        GO.Clear(roleItemContainer);
-        foreach (var row in viewState.RoleListItemStates)
-        {
-            var copy = SceneObject.Instantiate(roleItem, roleItemContainer);
-            copy.Name = roleItem.Name + row.RoleId;
-            await copy.GetComponent<RoleListItemView>()!.InitializeAsync(row);
-        }
+        return CollectionViews.CopyRows<RoleListItemView, RoleListItemViewState>(roleItem, roleItemContainer, viewState.RoleListItemStates, row => row.RoleId);
     }
 }

@@ -23,16 +23,10 @@ public static class SurvivorDetailPageLayout
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = CollectionLayout.Screen(nameof(SurvivorDetailPage), nameof(SurvivorDetailView));
-        var page = root.AddComponent<SurvivorDetailPage>();
-        var view = viewObject.AddComponent<SurvivorDetailView>();
-        page.root = view;
-        var t = viewObject.Transform;
-
-        view.returnButton = CollectionLayout.ReturnButton(t);
-        view.homeButton = CollectionLayout.HomeButton(t);
-        view.userGold = CollectionLayout.Resource(t, "UserGold", Constant.GoldId, new Vector2(-760f, CollectionLayout.TopBarY));
-        view.userExperience = CollectionLayout.Resource(t, "UserExperience", Constant.ExpId, new Vector2(-440f, CollectionLayout.TopBarY));
+        var (root, view, back, home) = PageShell.Build<SurvivorDetailPage, SurvivorDetailView, SurvivorDetailViewState>(null);
+        var t = view.Transform;
+        (view.returnButton, view.homeButton) = (back, home);
+        (view.userGold, view.userExperience) = PageShell.Resources(t);
 
         LeftPanel(view, t);
         view.shortTable = StatTableLayout.Short(t, "ShortTable", Alignment.UpperLeft, new Vector2(620f, -160f), new Vector2(600f, 560f));

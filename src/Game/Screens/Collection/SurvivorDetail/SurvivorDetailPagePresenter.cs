@@ -17,7 +17,7 @@ namespace LastBasement.Game.Screens.Collection.SurvivorDetail;
 /// Fills the detail page of one survivor and runs its two upgrades: each action calls its rule, then refills the
 /// panel, the stat tables and the resources whatever the rule did. The level-up is not asked for at the rank's cap.
 /// </summary>
-public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDetailPage, SurvivorDetailView, SurvivorDetailViewState>
+public sealed class SurvivorDetailPagePresenter : CollectionPagePresenter<SurvivorDetailPage, SurvivorDetailView, SurvivorDetailViewState>
 {
     public const string LevelLine = "{0}/{1}";
     public const string RankLine = "{0} ➡ {1}";
@@ -25,8 +25,6 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
 
     private readonly int _survivorId;
     private readonly Action? _callback;
-    private SurvivorDetailView _view = null!;
-    private SurvivorDetailViewState _viewState = null!;
 
     public SurvivorDetailPagePresenter(SurvivorDetailPage view, ITransitionService transitionService, int survivorId, Action? callback)
         : base(view, transitionService)
@@ -38,9 +36,8 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
 
     public Action? Callback => _callback;
 
-    protected override Task ViewDidLoad(SurvivorDetailPage view, SurvivorDetailViewState viewState)
+    protected override Task Load(SurvivorDetailViewState viewState)
     {
-        (_view, _viewState) = (view.root, viewState);
         SetupSurvivorInfo(false);
         SetupStatTable();
         viewState.ShortTableViewState.OnTableClicked.Subscribe(_ => viewState.IsExtendTable.Value = true).AddTo(this);
@@ -65,9 +62,9 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
         }
         var unitSkill = SkillUnitMaster.Instance.GetBySkillId(row.passiveSkillId, 1);
         var skillName = SkillNameMaster.Instance.GetBySkillId(row.passiveSkillId);
-        _viewState.Rarity.Value = row.rarity;
-        _viewState.SurvivorName.Value = row.name;
-        _viewState.SurvivorEvolveStep.Value = SurvivorUtility.GetUserEvolveStep(_survivorId);
+        State.Rarity.Value = row.rarity;
+        State.SurvivorName.Value = row.name;
+        State.SurvivorEvolveStep.Value = SurvivorUtility.GetUserEvolveStep(_survivorId);
         if (!isReload)
         {
             SetupSurvivorRole(row.role);
@@ -75,22 +72,22 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
         }
         if (skillName is not null)
         {
-            _viewState.SpecialSkillTitle.Value = Constant.Localized.KeyToLog(skillName.name ?? "");
-            _viewState.SpecialSkillResourceKey.Value = Constant.Textures.GetSkillModel(skillName.modelId);
+            State.SpecialSkillTitle.Value = Constant.Localized.KeyToLog(skillName.name ?? "");
+            State.SpecialSkillResourceKey.Value = Constant.Textures.GetSkillModel(skillName.modelId);
         }
-        _viewState.SpecialSkillLevel.Value = StringUtility.FormatString(Constant.Localized.KeyToLog("survivor_detail_skill_level"), [1, 5]);
+        State.SpecialSkillLevel.Value = StringUtility.FormatString(Constant.Localized.KeyToLog("survivor_detail_skill_level"), [1, 5]);
         if (unitSkill is not null)
         {
-            _viewState.SpecialSkillDescription.Value = StringUtility.GetSkillDescription(unitSkill.skillId, 1);
+            State.SpecialSkillDescription.Value = StringUtility.GetSkillDescription(unitSkill.skillId, 1);
         }
-        _viewState.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(row.modelId);
+        State.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(row.modelId);
     }
 
     private void SetupSurvivorRole(int role)
     {
         if (RoleMaster.Instance.GetById(role) is { } row)
         {
-            _viewState.RoleResourceKey.Value = Constant.Textures.GetRoleModel(row.modelId);
+            State.RoleResourceKey.Value = Constant.Textures.GetRoleModel(row.modelId);
         }
     }
 
@@ -111,36 +108,36 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
                     entry.ResourceKey.Value = Constant.Textures.GetGroupModel(group.modelId, true);
                 }
             }
-            _viewState.SurvivorGroupStates.Add(entry);
+            State.SurvivorGroupStates.Add(entry);
         }
     }
 
     private void SetupStatTable()
     {
-        SurvivorStatTableFill.Fill(_viewState.ShortTableViewState, _viewState.ExtendTableViewState, _survivorId);
-        _viewState.IsExtendTable.Value = false;
+        SurvivorStatTableFill.Fill(State.ShortTableViewState, State.ExtendTableViewState, _survivorId);
+        State.IsExtendTable.Value = false;
     }
 
     private void SetupResources()
     {
-        _viewState.UserGold.Value = UserStatus.Instance.GetGold();
-        _viewState.UserExperience.Value = UserStatus.Instance.GetExperience();
+        State.UserGold.Value = UserStatus.Instance.GetGold();
+        State.UserExperience.Value = UserStatus.Instance.GetExperience();
     }
 
-    private void SetupUniquePassiveDetail() => UniquePassiveFill.Fill(_viewState.UniquePassiveStates, _viewState.PassiveRank, _survivorId);
+    private void SetupUniquePassiveDetail() => UniquePassiveFill.Fill(State.UniquePassiveStates, State.PassiveRank, _survivorId);
 
     private void SetupLevelUpPanel()
     {
-        SurvivorLevelUpFill.Fill(_viewState.SurvivorLevelUpViewState, _survivorId);
+        SurvivorLevelUpFill.Fill(State.SurvivorLevelUpViewState, _survivorId);
         SetupLevelLine();
     }
 
     private void SetupRankUpPanel()
     {
-        SurvivorRankUpFill.Fill(_viewState.SurvivorRankUpViewState, _survivorId);
+        SurvivorRankUpFill.Fill(State.SurvivorRankUpViewState, _survivorId);
         SetupLevelLine();
         var rank = UserSurvivor.Instance.GetBySurvivorId(_survivorId)?.rank ?? 0;
-        _viewState.SurvivorRank.Value = rank >= 1 && rank < Constant.RankUpLimit
+        State.SurvivorRank.Value = rank >= 1 && rank < Constant.RankUpLimit
             ? RichTextColors.Format(RankLine, Numerals.Rank(rank), Numerals.Rank(rank + 1))
             : Numerals.Rank(rank);
     }
@@ -149,13 +146,13 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
     {
         if (UserSurvivor.Instance.GetBySurvivorId(_survivorId) is { } record)
         {
-            _viewState.SurvivorLevel.Value = RichTextColors.Format(LevelLine, record.level, SurvivorLevelUpFill.LevelLimit(_survivorId, record.rank));
+            State.SurvivorLevel.Value = RichTextColors.Format(LevelLine, record.level, SurvivorLevelUpFill.LevelLimit(_survivorId, record.rank));
         }
     }
 
     private void SetupButton()
     {
-        var state = _viewState;
+        var state = State;
         var levelUp = state.SurvivorLevelUpViewState;
         var rankUp = state.SurvivorRankUpViewState;
         state.OnAwakenButtonClicked.Subscribe(_ => { }).AddTo(this);
@@ -165,7 +162,7 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
             levelUp.IsOn.Value = true;
             if (InUpgradeTutorial)
             {
-                _view.FinishLevelUpOpenTutorial();
+                Root.FinishLevelUpOpenTutorial();
             }
         }).AddTo(this);
         state.OnRankUpButtonClicked.Subscribe(_ =>
@@ -190,8 +187,7 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
         state.OnExtendSkillPanelClicked.Subscribe(_ => state.IsExtendSkillInfo.Value = false).AddTo(this);
         state.OnTightenButtonClicked.Subscribe(_ => state.IsExtendTable.Value = false).AddTo(this);
         state.OnExtendButtonClicked.Subscribe(_ => state.IsExtendTable.Value = true).AddTo(this);
-        state.OnReturnButtonClicked.Subscribe(_ => TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
-        state.OnHomeButtonClicked.Subscribe(_ => TransitionService.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
+        WireTopBar(state.OnReturnButtonClicked, state.OnHomeButtonClicked);
         levelUp.OnLevelUpClicked.Subscribe(_ => LevelUp()).AddTo(this);
         rankUp.OnRankUpClicked.Subscribe(_ => RankUp()).AddTo(this);
         rankUp.OnLevelUpClicked.Subscribe(_ =>
@@ -221,7 +217,7 @@ public sealed class SurvivorDetailPagePresenter : PagePresenterBase<SurvivorDeta
         SetupResources();
         if (InUpgradeTutorial)
         {
-            _view.FinishUnitUpgradeTutorial();
+            Root.FinishUnitUpgradeTutorial();
             UserTutorial.Instance.FinishTutorialId((int)Enums.Tutorial.UpgradeUnit);
             DataManager.Instance!.SaveAllUserData();
         }

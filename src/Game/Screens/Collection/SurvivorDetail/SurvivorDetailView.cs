@@ -95,16 +95,7 @@ public sealed class SurvivorDetailView : AppView<SurvivorDetailViewState>
         extendPassiveDetailButton.SetOnClickDestination(sender.InvokeExtendPassiveDetailButtonClicked);
         await levelUpView.InitializeAsync(levelUp);
         await rankUpView.InitializeAsync(rankUp);
-        skipTutorialButton.SetOnClickDestination(SkipTutorial);
-        GO.SetActive(skipTutorialButton.SceneObject, true);
-        if (RuntimeData.Instance?.TutorialInPlay == (int)Enums.Tutorial.UpgradeUnit)
-        {
-            SetupUnitUpgradeTutorial();
-        }
-        else
-        {
-            GO.SetActive(skipTutorialButton.SceneObject, false);
-        }
+        CollectionViews.SetupTutorial(Enums.Tutorial.UpgradeUnit, skipTutorialButton, tutorialBlockList, SetupUnitUpgradeTutorial);
     }
 
     /// <summary>The upgrade tutorial's first overlay, while the tutorial is not finished; its tap leads to the page's level-up button.</summary>
@@ -129,8 +120,6 @@ public sealed class SurvivorDetailView : AppView<SurvivorDetailViewState>
         GO.SetActive(raycastLevelUpClick, false);
         GO.SetActive(skipTutorialButton.SceneObject, false);
     }
-
-    private void SkipTutorial() => CollectionViews.SkipTutorial(tutorialBlockList, skipTutorialButton);
 
     private async Task SetupSurvivorDisplay(SurvivorDetailViewState viewState)
     {

@@ -19,16 +19,10 @@ public static class SurvivorListPageLayout
 
     private static SceneObject Build()
     {
-        var (root, viewObject) = CollectionLayout.Screen(nameof(SurvivorListPage), nameof(SurvivorListView));
-        var page = root.AddComponent<SurvivorListPage>();
-        var view = viewObject.AddComponent<SurvivorListView>();
-        page.root = view;
-        var t = viewObject.Transform;
-
-        view.returnButton = CollectionLayout.ReturnButton(t);
-        CollectionLayout.TitleText(t, "ui_survivors");
+        var (root, view, back, home) = PageShell.Build<SurvivorListPage, SurvivorListView, SurvivorListViewState>("ui_survivors", 220f);
+        var t = view.Transform;
+        (view.returnButton, view.homeButton) = (back, home);
         view.shopButton = CollectionLayout.IconButton(t, "ShopButton", CollectionArt.ShopIcon, Alignment.UpperRight, new Vector2(-90f, CollectionLayout.TopBarY), UiSkin.Accent);
-        view.homeButton = CollectionLayout.HomeButton(t, 220f);
 
         InfoPanel(view, t);
 

@@ -16,7 +16,7 @@ namespace LastBasement.Game.Screens.Collection.SurvivorList;
 /// Fills the survivor list from the save: the cards in the sort order of the run, the info panel of the selected
 /// survivor, and the page's buttons. Returning to the page restores the default order and keeps the selection.
 /// </summary>
-public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPage, SurvivorListView, SurvivorListViewState>
+public sealed class SurvivorListPagePresenter : CollectionPagePresenter<SurvivorListPage, SurvivorListView, SurvivorListViewState>
 {
     public const string LevelFormat = "Level {0}";
     public const int ShopTab = 3;
@@ -25,26 +25,20 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
     private readonly SerialDisposable _characterDetailSubscription = new();
     private readonly SerialDisposable _groupSubscription = new();
     private readonly SerialDisposable _roleSubscription = new();
-    private readonly ListGeneration _cards = new();
-    private SurvivorListPage _page = null!;
-    private SurvivorListViewState _viewState = null!;
 
     public SurvivorListPagePresenter(SurvivorListPage view, ITransitionService transitionService)
         : base(view, transitionService)
     {
     }
 
-    protected override Task ViewDidLoad(SurvivorListPage view, SurvivorListViewState viewState)
+    protected override Task Load(SurvivorListViewState viewState)
     {
-        (_page, _viewState) = (view, viewState);
         _characterDetailSubscription.AddTo(this);
         _groupSubscription.AddTo(this);
         _roleSubscription.AddTo(this);
-        _cards.AddTo(this);
         SetupSurvivorList();
         SetupSurvivorInfo();
-        viewState.OnReturnButtonClicked.Subscribe(_ => TransitionService.PopCommandExecuted(null, Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
-        viewState.OnHomeButtonClicked.Subscribe(_ => TransitionService.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main)).AddTo(this);
+        WireTopBar(viewState.OnReturnButtonClicked, viewState.OnHomeButtonClicked);
         viewState.OnShopButtonClicked.Subscribe(_ => TransitionService.OpenShopPage(ShopTab)).AddTo(this);
         viewState.OnSortClicked.Subscribe(_ => TransitionService.OpenSurvivorSortModal(ReloadAfterSort)).AddTo(this);
         viewState.OnFormationClicked.Subscribe(_ => TransitionService.OpenFormationPage()).AddTo(this);
@@ -53,7 +47,6 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
 
     protected override Task ViewWillPopEnter(SurvivorListPage view, SurvivorListViewState viewState)
     {
-        (_page, _viewState) = (view, viewState);
         SetupSurvivorList();
         SetupSurvivorInfo();
         view.root.ReloadDisplay(viewState);
@@ -65,18 +58,18 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
     {
         var owned = UserSurvivor.Instance.survivorDataList.Where(r => r.owned);
         var sorted = SurvivorListSorter.SortWithConfig(owned, RuntimeData.Instance!.SurvivorSortState);
-        _cards.Retire(_viewState.SurvivorCardList);
-        _viewState.SurvivorCardList.Clear();
+        Cards.Retire(State.SurvivorCardList);
+        State.SurvivorCardList.Clear();
         foreach (var record in sorted)
         {
             if (SurvivorMaster.Instance.GetBySurvivorId(record.survivorId) is not { } row)
             {
                 continue;
             }
-            if (_viewState.SelectedSurvivorId.Value == -1)
+            if (State.SelectedSurvivorId.Value == -1)
             {
-                _viewState.SelectedSurvivorId.Value = record.survivorId;
-                _viewState.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(row.modelId);
+                State.SelectedSurvivorId.Value = record.survivorId;
+                State.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(row.modelId);
             }
             var card = new SurvivorCardViewState { SurvivorId = record.survivorId };
             card.IsLocked.Value = !record.owned;
@@ -89,17 +82,17 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
             card.Upgradeable.Value = false;
             var id = record.survivorId;
             var modelId = row.modelId;
-            _cards.Add(card.OnSurvivorCardClicked.Subscribe(_ => Select(id, modelId)));
-            _viewState.SurvivorCardList.Add(card);
+            Cards.Add(card.OnSurvivorCardClicked.Subscribe(_ => Select(id, modelId)));
+            State.SurvivorCardList.Add(card);
         }
     }
 
     private void Select(int survivorId, int modelId)
     {
-        _viewState.SelectedSurvivorId.Value = survivorId;
-        _viewState.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(modelId);
+        State.SelectedSurvivorId.Value = survivorId;
+        State.SkeletonResourceKey.Value = Constant.Textures.GetUnitUISkeleton(modelId);
         SetupSurvivorInfo();
-        _page.root.SetupSurvivorDisplay(_viewState).FireAndForget();
+        Root.SetupSurvivorDisplay(State).FireAndForget();
     }
 
     private void ReloadAfterSort(int type, int param)
@@ -115,13 +108,13 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
             sort.param = param;
         }
         SetupSurvivorList();
-        _page.root.ReloadDisplay(_viewState);
+        Root.ReloadDisplay(State);
         sort.Reset();
     }
 
     private void SetupSurvivorInfo()
     {
-        var survivorId = _viewState.SelectedSurvivorId.Value;
+        var survivorId = State.SelectedSurvivorId.Value;
         var row = SurvivorMaster.Instance.GetBySurvivorId(survivorId);
         if (row is null)
         {
@@ -131,49 +124,49 @@ public sealed class SurvivorListPagePresenter : PagePresenterBase<SurvivorListPa
         var baseStat = SurvivorStatMaster.Instance.GetBySurvivorId(survivorId, level);
         var stat = baseStat is null ? null : SurvivorUtility.AddEvolveStatTo(baseStat);
         var skill = SkillNameMaster.Instance.GetBySkillId(row.passiveSkillId);
-        _viewState.Rarity.Value = row.rarity;
-        _viewState.SurvivorName.Value = row.name;
+        State.Rarity.Value = row.rarity;
+        State.SurvivorName.Value = row.name;
         SetupSurvivorRole(row.role);
         SetupSurvivorGroup(row);
         if (skill is not null)
         {
-            _viewState.SkillName.Value = Constant.Localized.KeyToLog(skill.name ?? "");
-            _viewState.SkillResourceKey.Value = Constant.Textures.GetSkillModel(skill.modelId);
+            State.SkillName.Value = Constant.Localized.KeyToLog(skill.name ?? "");
+            State.SkillResourceKey.Value = Constant.Textures.GetSkillModel(skill.modelId);
         }
-        _viewState.SkillLevel.Value = StringUtility.FormatString(Constant.Localized.KeyToLog("survivor_list_skill_level"), [1, 5]);
+        State.SkillLevel.Value = StringUtility.FormatString(Constant.Localized.KeyToLog("survivor_list_skill_level"), [1, 5]);
         if (stat is not null)
         {
-            _viewState.PreparedTime.Value = stat.prepareTime;
-            _viewState.Energy.Value = stat.cost;
-            _viewState.Health.Value = stat.hp;
-            _viewState.DamageType.Value = SurvivorUtility.AttackTypeToLoc(stat.attackType1);
-            _viewState.Damage.Value = SurvivorUtility.GetPrimaryAttackDamage(stat);
-            _viewState.MoveSpeed.Value = stat.moveSpeed;
+            State.PreparedTime.Value = stat.prepareTime;
+            State.Energy.Value = stat.cost;
+            State.Health.Value = stat.hp;
+            State.DamageType.Value = SurvivorUtility.AttackTypeToLoc(stat.attackType1);
+            State.Damage.Value = SurvivorUtility.GetPrimaryAttackDamage(stat);
+            State.MoveSpeed.Value = stat.moveSpeed;
         }
-        _viewState.AttackSpeed.Value = AttackSpeedShown;
-        _viewState.SurvivorLevel.Value = RichTextColors.Format(LevelFormat, level);
+        State.AttackSpeed.Value = AttackSpeedShown;
+        State.SurvivorLevel.Value = RichTextColors.Format(LevelFormat, level);
         var role = row.role;
-        _groupSubscription.Disposable = _viewState.OnGroupButtonClicked.Subscribe(_ => TransitionService.OpenGroupListModal(_viewState.SelectedSurvivorId.Value));
-        _roleSubscription.Disposable = _viewState.OnRoleButtonClicked.Subscribe(_ => TransitionService.OpenRoleListModal(role));
-        _characterDetailSubscription.Disposable = _viewState.OnCharacterDetailClicked.Subscribe(_ => TransitionService.OpenSurvivorDetailPage(_viewState.SelectedSurvivorId.Value, null));
+        _groupSubscription.Disposable = State.OnGroupButtonClicked.Subscribe(_ => TransitionService.OpenGroupListModal(State.SelectedSurvivorId.Value));
+        _roleSubscription.Disposable = State.OnRoleButtonClicked.Subscribe(_ => TransitionService.OpenRoleListModal(role));
+        _characterDetailSubscription.Disposable = State.OnCharacterDetailClicked.Subscribe(_ => TransitionService.OpenSurvivorDetailPage(State.SelectedSurvivorId.Value, null));
     }
 
     private void SetupSurvivorRole(int role)
     {
         if (RoleMaster.Instance.GetById(role) is { } row)
         {
-            _viewState.RoleResourceKey.Value = Constant.Textures.GetRoleModel(row.modelId);
+            State.RoleResourceKey.Value = Constant.Textures.GetRoleModel(row.modelId);
         }
     }
 
     private void SetupSurvivorGroup(SurvivorMasterData row)
     {
-        while (_viewState.SurvivorGroupStates.Count < 2)
+        while (State.SurvivorGroupStates.Count < 2)
         {
-            _viewState.SurvivorGroupStates.Add(new SurvivorGroupState());
+            State.SurvivorGroupStates.Add(new SurvivorGroupState());
         }
-        SetGroup(_viewState.SurvivorGroupStates[0], row.group1);
-        SetGroup(_viewState.SurvivorGroupStates[1], row.group2);
+        SetGroup(State.SurvivorGroupStates[0], row.group1);
+        SetGroup(State.SurvivorGroupStates[1], row.group2);
     }
 
     private static void SetGroup(SurvivorGroupState entry, int groupId)

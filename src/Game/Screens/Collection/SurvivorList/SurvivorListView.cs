@@ -75,16 +75,7 @@ public sealed class SurvivorListView : AppView<SurvivorListViewState>
         {
             await CreateCard(card);
         }
-        skipTutorialButton.SetOnClickDestination(SkipTutorial);
-        GO.SetActive(skipTutorialButton.SceneObject, true);
-        if (RuntimeData.Instance?.TutorialInPlay == (int)Enums.Tutorial.UpgradeUnit)
-        {
-            SetupUnitUpgradeTutorial();
-        }
-        else
-        {
-            GO.SetActive(skipTutorialButton.SceneObject, false);
-        }
+        CollectionViews.SetupTutorial(Enums.Tutorial.UpgradeUnit, skipTutorialButton, tutorialBlockList, SetupUnitUpgradeTutorial);
     }
 
     /// <summary>Binds the info panel to the state again, replacing every binding and listener of the previous call.</summary>
@@ -136,8 +127,6 @@ public sealed class SurvivorListView : AppView<SurvivorListViewState>
         GO.SetActive(tutorialBlocker, show);
         GO.SetActive(skipTutorialButton.SceneObject, show);
     }
-
-    private void SkipTutorial() => CollectionViews.SkipTutorial(tutorialBlockList, skipTutorialButton);
 
     private Task CreateCard(SurvivorCardViewState card)
     {
