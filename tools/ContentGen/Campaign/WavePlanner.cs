@@ -44,7 +44,8 @@ internal static class WavePlanner
             yield return Spawn(spawnerId, zombie, level, delay, wave > 0, Curves.WaveSize(stage, difficulty, wave), 0, 0);
             if (unlocked.Count > 0 && wave % 2 == 1)
             {
-                var special = unlocked[(wave / 2) % unlocked.Count];
+                // Newest first: the enemy a stage unlocks is met at its first special wave.
+                var special = unlocked[^(1 + (wave / 2) % unlocked.Count)];
                 yield return Spawn(spawnerId, special, level, 1.5, false, difficulty == 3 && wave >= 4 ? 2 : 1, 0, 0);
             }
         }

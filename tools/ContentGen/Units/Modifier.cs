@@ -13,6 +13,7 @@ internal sealed record Modifier(string Id, int Type, int Target, int Stat, doubl
     public const int EnemyAndBoss = 1;
     public const int EnemyBossAndBasement = 6;
     public const int UnitTarget = 2;
+    public const int UnitAndBasement = 5;
     public const int Boss = 10;
 
     public const int MaxHealth = 2;

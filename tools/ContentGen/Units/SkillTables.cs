@@ -112,10 +112,10 @@ internal static class SkillTables
             new("boomer_burst", Modifier.DealDamage, Modifier.UnitTarget, Modifier.PoisonDamage, 1.0) { DamageType = 6 },
             new("boomer_poison", Modifier.Poisoned, Modifier.UnitTarget, Modifier.PoisonDamage, 0.5) { DamageType = 6, Duration = 5, Tick = 1 },
         ],
-        // Row 0 is the spit, row 1 the poison pool it drops.
+        // Row 0 is the spit, which hurts the base it faces too; row 1 the poison pool it drops.
         Ids.Devourer =>
         [
-            new("devourer_spit", Modifier.DealDamage, Modifier.UnitTarget, Modifier.PoisonDamage, 0.5) { DamageType = 6, Duration = 2, Tick = 0.5 },
+            new("devourer_spit", Modifier.DealDamage, Modifier.UnitAndBasement, Modifier.PoisonDamage, 0.5) { DamageType = 6, Duration = 2, Tick = 0.5 },
             new("poison_bomb_damage", Modifier.Poisoned, Modifier.UnitTarget, Modifier.PoisonDamage, 1.0) { DamageType = 6, Duration = 15, Tick = 1 },
         ],
         _ => throw new ArgumentOutOfRangeException(nameof(enemyId)),

@@ -60,15 +60,15 @@ public sealed class ArcMovement : Behaviour, IMove
             var t = elapsed / total;
             var point = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
             point.Y += MathF.Sin(t * Pi) * arcHeight;
-            if (clamp)
-            {
-                point.X = Math.Clamp(point.X, minXLimit, maxXLimit);
-                point.Y = Math.Clamp(point.Y, minYLimit, maxYLimit);
-            }
-            Transform.Position = point;
+            Transform.Position = clamp ? Clamped(point) : point;
             elapsed += Time.DeltaTime;
             yield return null;
         }
+        // The last step lands short of the end and still in the air: the throw ends on its target.
+        Transform.Position = clamp ? Clamped(to) : to;
         DoneMoveAction?.Invoke();
     }
+
+    private Vector3 Clamped(Vector3 point) =>
+        new(Math.Clamp(point.X, minXLimit, maxXLimit), Math.Clamp(point.Y, minYLimit, maxYLimit), point.Z);
 }

@@ -1,5 +1,6 @@
 using LastBasement.Engine.Framework;
 using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Battle.Damage;
 
@@ -31,6 +32,16 @@ public abstract class UnitHealthComponent : BaseHealthPointComponent
         killedUnit = senderUnit;
         OwnedUnit?.PlayImpactSound(damageData.weaponAttackType, false);
         GetHitHP(points, damageData.weaponAttackType);
+    }
+
+    /// <summary>The killer, while it still stands, counts the kill towards its skill.</summary>
+    public override void OnUnitDied()
+    {
+        base.OnUnitDied();
+        if (killedUnit is FieldUnit { IsAlive: true, SkillComponent: { } skill })
+        {
+            skill.UpdateCondition(ConditionName.KillCondition, null);
+        }
     }
 
     /// <summary>Whether an unsent hit (an effect tick) still asks for the plain impact sound.</summary>

@@ -17,6 +17,15 @@ public sealed class UnitDepthOrder : Behaviour
 
     public static int OrderAt(float y) => (int)MathF.Round(-y * Steps);
 
+    /// <summary>A unit's order by its height; one climbing onto a victim stays just in front of it.</summary>
+    public static int OrderOf(Unit unit)
+    {
+        var own = OrderAt(unit.Transform.Position.Y);
+        return unit is IDrawnOverVictim { Victim: { } victim } && victim.Exists()
+            ? Math.Max(own, OrderAt(victim.Transform.Position.Y) + 1)
+            : own;
+    }
+
     protected override void LateUpdate()
     {
         if (!GameplayManager.TryGetInstance(out var director))
@@ -29,7 +38,7 @@ public sealed class UnitDepthOrder : Behaviour
             {
                 if (unit is FieldUnit && unit.Exists() && unit.AnimationComponent is { } look)
                 {
-                    look.LayerOrder = OrderAt(unit.Transform.Position.Y);
+                    look.LayerOrder = OrderOf(unit);
                 }
             }
         }

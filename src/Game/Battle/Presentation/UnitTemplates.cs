@@ -56,7 +56,7 @@ public static class UnitTemplates
         }
         foreach (var model in EnemyMaster.Instance.Rows.Select(r => r.modelId).Distinct())
         {
-            PoolService.Register(Constant.Prefabs.GetZombiePrefab(model), new Prefab("zombie", () => Zombie(model)));
+            PoolService.Register(Constant.Prefabs.GetZombiePrefab(model), new Prefab("zombie", () => EnemyTemplates.Build(model)));
         }
     }
 
@@ -147,13 +147,14 @@ public static class UnitTemplates
         return body;
     }
 
-    private static SceneObject Zombie(int model)
+    /// <summary>A zombie of the given kind: walker, left-side search, melee reach and its swing dealer.</summary>
+    public static SceneObject Zombie<TUnit, TDealer>(int model) where TUnit : ZombieUnit, new() where TDealer : DamageDealer, new()
     {
-        var body = Body<ZombieUnit, ZombieHPComponent>("zombie", ZombieRig(model), Color.FromHex("#D9473A"));
+        var body = Body<TUnit, ZombieHPComponent>("zombie", ZombieRig(model), Color.FromHex("#D9473A"));
         body.AddComponent<ZombieMoveComponent>();
         body.AddComponent<GetTargetOnLeftSide>();
         body.AddComponent<MeleeAttackComponent>();
-        BoxHitbox<MeleeDamageDealer>(body, "hitbox", MeleeReach);
+        BoxHitbox<TDealer>(body, "hitbox", MeleeReach);
         return body;
     }
 

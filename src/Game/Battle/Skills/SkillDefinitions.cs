@@ -12,6 +12,11 @@ public static class SkillDefinitions
     public const int Casey = 10004;
     public const int Stella = 10006;
     public const int Adira = 10008;
+    public const int Famish = 20000;
+    public const int Witch = 20001;
+    public const int Boomer = 20002;
+    public const int Devourer = 20003;
+    public const int Parasite = 20004;
     public const string Zombie = UnitTag.Zombie;
     public const string Marauder = UnitTag.Marauder;
 
@@ -24,6 +29,11 @@ public static class SkillDefinitions
         Casey => new SkillCharInfo(string.Empty, null, typeof(CaseyCarnellSkill)),
         Stella => new SkillCharInfo(string.Empty, null, typeof(StellaSkill)),
         Adira => new SkillCharInfo(string.Empty, null, typeof(AdiraSkill)),
+        Famish => GetFamishSkillCharInfo(),
+        Witch => new SkillCharInfo(string.Empty, null, typeof(WitchSkill)),
+        Boomer => GetBoomberSkillCharInfo(),
+        Devourer => GetDevourerSkillCharInfo(),
+        Parasite => GetParasiteSkillCharInfo(),
         _ => null,
     };
 
@@ -38,4 +48,22 @@ public static class SkillDefinitions
         new ConditionInfo(ConditionName.CooldownCondition, new CooldownConditionInfo(8f)),
         new ConditionInfo(ConditionName.RangeCondition, new RangeConditionInfo(2f, [Zombie, Marauder], SearchSideDirection.Right)),
     ], typeof(HughSandersSkill));
+
+    public static SkillCharInfo GetFamishSkillCharInfo() => new(string.Empty,
+        [Range(2f, [UnitTag.Survivor])], typeof(FamishSkill));
+
+    public static SkillCharInfo GetBoomberSkillCharInfo() => new(string.Empty,
+        [Cooldown(5f), Range(1.4f, [UnitTag.Survivor])], typeof(BoomerSkill));
+
+    public static SkillCharInfo GetDevourerSkillCharInfo() => new(string.Empty,
+        [Cooldown(10f), Range(2f, [UnitTag.Survivor, UnitTag.SurvivorBasement])], typeof(DevourerSkill));
+
+    public static SkillCharInfo GetParasiteSkillCharInfo() => new(string.Empty,
+        [Range(4f, [UnitTag.Survivor])], typeof(ParasiteSkill));
+
+    private static ConditionInfo Cooldown(float seconds) => new(ConditionName.CooldownCondition, new CooldownConditionInfo(seconds));
+
+    /// <summary>The enemies look for their prey on their left, the way they walk.</summary>
+    private static ConditionInfo Range(float range, IReadOnlyList<string> targets) =>
+        new(ConditionName.RangeCondition, new RangeConditionInfo(range, targets, SearchSideDirection.Left));
 }

@@ -26,6 +26,11 @@ public static class SkillKinds
         [typeof(CaseyCarnellSkill)] = o => o.GetOrAddComponent<CaseyCarnellSkill>(),
         [typeof(ScottSkill)] = o => o.GetOrAddComponent<ScottSkill>(),
         [typeof(AdiraSkill)] = o => o.GetOrAddComponent<AdiraSkill>(),
+        [typeof(FamishSkill)] = o => o.GetOrAddComponent<FamishSkill>(),
+        [typeof(WitchSkill)] = o => o.GetOrAddComponent<WitchSkill>(),
+        [typeof(BoomerSkill)] = o => o.GetOrAddComponent<BoomerSkill>(),
+        [typeof(DevourerSkill)] = o => o.GetOrAddComponent<DevourerSkill>(),
+        [typeof(ParasiteSkill)] = o => o.GetOrAddComponent<ParasiteSkill>(),
     };
 
     public static SkillCondition? Condition(SceneObject owner, string typeName) =>

@@ -39,7 +39,9 @@ public class ZombieUnit : EnemyUnit
     private Action? swingDone;
     private Action? blow;
 
-    private bool HasValidTarget => TargetUnit.Exists() && !TargetUnit.CantBeTarget;
+    protected bool HasValidTarget => TargetUnit.Exists() && !TargetUnit.CantBeTarget;
+
+    protected bool TargetInReach => AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true;
 
     public override void InitUnit(string unitName, UnitInfo initInfo) => InitInfo(unitName, initInfo, false);
 
@@ -89,17 +91,9 @@ public class ZombieUnit : EnemyUnit
 
     public override void OnIdle()
     {
-        if (isPrespawn)
+        if (Resting())
         {
             return;
-        }
-        if (timeMoveCount != timestampIdle)
-        {
-            timeMoveCount -= Time.DeltaTime;
-            if (timeMoveCount >= timestampIdle)
-            {
-                return;
-            }
         }
         if (!HasValidTarget)
         {
@@ -110,7 +104,7 @@ public class ZombieUnit : EnemyUnit
             }
             return;
         }
-        if (AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true)
+        if (TargetInReach)
         {
             timeDelayAttackCount -= Time.DeltaTime;
             if (timeDelayAttackCount < 0f)
@@ -129,7 +123,7 @@ public class ZombieUnit : EnemyUnit
     {
         timeMoveCount = 0f;
         CurrentState = UnitState.MOVE;
-        if (TargetUnit is not null && (!TargetUnit.Exists() || TargetUnit.CantBeTarget || AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true))
+        if (TargetUnit is not null && (!TargetUnit.Exists() || TargetUnit.CantBeTarget || TargetInReach))
         {
             ChangeState<IdleState>();
             return;
@@ -160,7 +154,7 @@ public class ZombieUnit : EnemyUnit
         {
             return;
         }
-        if (TargetUnit.CantBeTarget || WaitForTarget() || AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true)
+        if (TargetUnit.CantBeTarget || WaitForTarget() || TargetInReach)
         {
             ChangeState<IdleState>();
             return;
@@ -170,7 +164,7 @@ public class ZombieUnit : EnemyUnit
 
     public override void StartAttack()
     {
-        if (HasValidTarget && AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true)
+        if (HasValidTarget && TargetInReach)
         {
             CurrentState = UnitState.ATTACK;
             timeDelayAttackCount = delayOnAttack;
@@ -180,6 +174,24 @@ public class ZombieUnit : EnemyUnit
         {
             ChangeState<IdleState>();
         }
+    }
+
+    /// <summary>Whether this idle frame is spent lying pre-spawned or resting between walks.</summary>
+    protected bool Resting()
+    {
+        if (isPrespawn)
+        {
+            return true;
+        }
+        if (timeMoveCount != timestampIdle)
+        {
+            timeMoveCount -= Time.DeltaTime;
+            if (timeMoveCount >= timestampIdle)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>One swing: the blow lands at "attack" or "attack_2", the zombie idles again at "done".</summary>
@@ -233,12 +245,92 @@ public class ZombieUnit : EnemyUnit
                 anim.SortingLayer = "DefaultDied";
             }
         }
+        ReleaseVictim();
         PlayUnitSound(dieAnimName == AnimCommand.Dead_2 ? UnitSFXType.Zombie_Explosion_Dead : UnitSFXType.Dead, false);
         Observer.Instance.Notify(ObserverKey.AnUnitDie, this);
         StartRoutine(ZombieDied());
     }
 
     public override void StopSkill() => EndSkillAction?.Invoke();
+
+    /// <summary>
+    /// The idle of a kind that leaps on survivors: without a target it only looks; with a survivor in reach its
+    /// skill may take over before the countdown to the next swing.
+    /// </summary>
+    protected void IdleTowardsVictim()
+    {
+        if (Resting())
+        {
+            return;
+        }
+        if (!HasValidTarget)
+        {
+            GetTarget();
+            return;
+        }
+        if (TargetInReach)
+        {
+            if (TargetUnit!.SceneObject.Tag == UnitTag.Survivor && RangeConditionFired())
+            {
+                return;
+            }
+            timeDelayAttackCount -= Time.DeltaTime;
+            if (timeDelayAttackCount < 0f)
+            {
+                ChangeState<AttackState>();
+            }
+            return;
+        }
+        if (!WaitForTarget())
+        {
+            ChangeState<MoveState>();
+        }
+    }
+
+    /// <summary>A swing of a kind that leaps on survivors: its skill may take over a swing at a survivor.</summary>
+    protected void StartAttackOnVictim()
+    {
+        if (!HasValidTarget || !TargetInReach)
+        {
+            ChangeState<IdleState>();
+            return;
+        }
+        if (TargetUnit!.SceneObject.Tag == UnitTag.Survivor && RangeConditionFired())
+        {
+            return;
+        }
+        CurrentState = UnitState.ATTACK;
+        timeDelayAttackCount = delayOnAttack;
+        CheckAttack();
+    }
+
+    /// <summary>An idle without the eating pose, refused only while dying.</summary>
+    protected void StartPlainIdle()
+    {
+        if (CurrentState == UnitState.DIE)
+        {
+            return;
+        }
+        CurrentState = UnitState.IDLE;
+        if (AnimationComponent is { } anim)
+        {
+            anim.ResetAllEvent();
+            anim.PlayNotClear(idleAnimName, true);
+        }
+    }
+
+    /// <summary>Ends the unit's effects and dies with the given animation.</summary>
+    protected void DieWith(string animation)
+    {
+        dieAnimName = animation;
+        EffectBattleReceiver?.OnUnitDied();
+        ChangeState<DieState>();
+    }
+
+    /// <summary>A dying kind that holds a victim lets it go as its death animation starts.</summary>
+    protected virtual void ReleaseVictim()
+    {
+    }
 
     public override void StartRevival()
     {
@@ -346,7 +438,7 @@ public class ZombieUnit : EnemyUnit
         AnimationComponent?.FlipUnit(true);
     }
 
-    private IEnumerator ZombieDied()
+    protected IEnumerator ZombieDied()
     {
         if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
