@@ -23,17 +23,15 @@ public static class EnemyTemplates
     public const int ParasiteModel = 20004;
     private const int SprayOrder = 320;
 
-    private static readonly Dictionary<int, Func<int, SceneObject>> Kinds = new()
+    public static SceneObject Build(int model) => model switch
     {
-        [FamishModel] = Famish,
-        [WitchModel] = UnitTemplates.Zombie<WitchUnit, MeleeDamageDealer>,
-        [BoomerModel] = Boomer,
-        [DevourerModel] = Devourer,
-        [ParasiteModel] = Parasite,
+        FamishModel => Famish(model),
+        WitchModel => UnitTemplates.Zombie<WitchUnit, MeleeDamageDealer>(model),
+        BoomerModel => Boomer(model),
+        DevourerModel => Devourer(model),
+        ParasiteModel => Parasite(model),
+        _ => UnitTemplates.Zombie<ZombieUnit, MeleeDamageDealer>(model),
     };
-
-    public static SceneObject Build(int model) =>
-        Kinds.TryGetValue(model, out var build) ? build(model) : UnitTemplates.Zombie<ZombieUnit, MeleeDamageDealer>(model);
 
     /// <summary>Pounces on a quick arc and bites what it holds down.</summary>
     private static SceneObject Famish(int model)

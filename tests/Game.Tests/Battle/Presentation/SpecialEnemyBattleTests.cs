@@ -1,0 +1,131 @@
+using System.Numerics;
+using LastBasement.Engine;
+using LastBasement.Engine.Systems;
+using LastBasement.Engine.Logging;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Battle.Skills;
+using LastBasement.Game.Battle.Units;
+using LastBasement.Game.Core.Data.Tables;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Torva;
+
+namespace LastBasement.Game.Tests.Battle.Presentation;
+
+/// <summary>The special enemies over the production templates, rigs and colliders, in a real battle scene.</summary>
+[Collection("Game statics")]
+public sealed class SpecialEnemyBattleTests
+{
+    private const float Frame = 1f / 30f;
+
+    public static TheoryData<int, Type, Type> Kinds => new()
+    {
+        // model, unit kind, skill on the template after set-up
+        { EnemyTemplates.FamishModel, typeof(FamishUnit), typeof(FamishSkill) },
+        { EnemyTemplates.WitchModel, typeof(WitchUnit), typeof(WitchSkill) },
+        { EnemyTemplates.BoomerModel, typeof(BoomerUnit), typeof(BoomerSkill) },
+        { EnemyTemplates.DevourerModel, typeof(DevourerUnit), typeof(DevourerSkill) },
+        { EnemyTemplates.ParasiteModel, typeof(ParasiteUnit), typeof(ParasiteSkill) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_special_enemy_template_runs_its_kind_and_its_skill(int model, Type kind, Type skill)
+    {
+        using var host = new HeadlessGame(1);
+        using var capture = Log.Capture();
+        ShippedTables.EnsureLoaded();
+        BattleScene.Build();
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
+        host.Step(1, Frame);
+        var unit = Special(model, new Vector3(2f, 0f, 0f));
+        Assert.Equal(kind, unit.GetType());
+        Assert.IsType(skill, Assert.Single(unit.GetComponent<SkillComponent>()!.unitSkills!));
+        Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+    }
+
+    public static TheoryData<int> Models => new()
+    {
+        EnemyTemplates.FamishModel, EnemyTemplates.WitchModel, EnemyTemplates.BoomerModel, EnemyTemplates.DevourerModel, EnemyTemplates.ParasiteModel,
+    };
+
+    /// <summary>One special a step to the right of Shaun: what its skill visibly does within a few seconds of fighting.</summary>
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void Each_special_enemy_fires_its_skill_against_a_survivor_in_a_real_battle(int model)
+    {
+        using var host = new HeadlessGame(3);
+        using var capture = Log.Capture();
+        ShippedTables.EnsureLoaded();
+        BattleScene.Build();
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
+        host.Step(1, Frame);
+        var row = SurvivorMaster.Instance.Rows.First(r => r.modelId == 0);
+        var info = Utils.GetSurvivorInfoFromMasterData(row, SurvivorStatMaster.Instance.GetBySurvivorId(row.survivorId, 1)!, null);
+        info.entityInfo.health = 100_000f;
+        var survivor = BattleCreateManager.Instance.CreateSurvivorFree(info)!;
+        survivor.Transform.Position = new Vector3(-1f, 0f, 0f);
+        var special = Special(model, new Vector3(0.2f, 0f, 0f));
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < (int)(12f / Frame) && seen.Count < 2; frame++)
+        {
+            host.Step(1, Frame);
+            if (special.Exists() && special.CurrentState == UnitState.SKILL)
+            {
+                seen.Add("skill");
+            }
+            seen.UnionWith(Evidence(model, special, survivor));
+        }
+        Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+        Assert.Contains(model == EnemyTemplates.WitchModel ? "powered up" : "skill", seen);
+        Assert.Contains(Expected(model), seen);
+    }
+
+    private static string Expected(int model) => model switch
+    {
+        EnemyTemplates.FamishModel => "victim down",
+        EnemyTemplates.BoomerModel => "blast",
+        EnemyTemplates.DevourerModel => "puddle",
+        EnemyTemplates.ParasiteModel => "victim turned",
+        _ => "runs",
+    };
+
+    private static IEnumerable<string> Evidence(int model, Unit special, Unit survivor)
+    {
+        if (survivor.Exists() && survivor.CurrentState == UnitState.KNOCKDOWN)
+        {
+            yield return "victim down";
+        }
+        if (survivor.Exists() && survivor.SceneObject.Tag == UnitTag.Zombie)
+        {
+            yield return "victim turned";
+        }
+        if (GameplayManager.Instance.GetObjects(DevourerSkill.ZonePool).Any())
+        {
+            yield return "puddle";
+        }
+        if (!special.Exists())
+        {
+            yield break;
+        }
+        if (special.GetComponentInChildren<ExplosionWithEffectDamageDealer>() is { canDealDamage: true })
+        {
+            yield return "blast";
+        }
+        if (special is WitchUnit { isChangeAttitude: true, moveAnimName: AnimCommand.Run } witch && witch.GetComponent<WitchSkill>()!.IsActivated)
+        {
+            yield return "runs";
+            yield return "powered up";
+        }
+    }
+
+    private static Unit Special(int model, Vector3 at)
+    {
+        var enemy = EnemyMaster.Instance.Rows.First(r => r.modelId == model);
+        var info = Utils.GetZombieInfoFromMasterData(enemy.enemyId, 1)!;
+        var unit = BattleCreateManager.Instance.CreateZombie(info, at)!;
+        unit.Transform.Position = at;
+        return unit;
+    }
+}
