@@ -47,6 +47,19 @@ public sealed class AppFlow : IDisposable
 
     public HeadlessGame Game { get; }
 
+    /// <summary>The checked-in save of that name under tests/Fixtures/Saves.</summary>
+    public static string Fixture(string save)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "LastBasement.sln")))
+            {
+                return Path.Combine(dir.FullName, "tests", "Fixtures", "Saves", save);
+            }
+        }
+        throw new DirectoryNotFoundException("the repository root was not found above the test binaries");
+    }
+
     public UiScriptRunner Runner { get; private set; }
 
     public LogCapture Log { get; } = Engine.Logging.Log.Capture();

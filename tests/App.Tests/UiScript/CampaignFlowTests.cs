@@ -1,4 +1,6 @@
+using LastBasement.Engine;
 using LastBasement.Engine.Navigation;
+using LastBasement.Game.Screens.Campaign.Home;
 using Newtonsoft.Json.Linq;
 
 namespace LastBasement.App.Tests.UiScript;
@@ -61,6 +63,23 @@ public sealed class CampaignFlowTests
         Assert.Null(flow.Runner.Failure);
         Assert.True(ScreenQueries.IsTop("SettingIngameModal"));
         Assert.Equal(0f, LastBasement.Engine.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_home_debug_panel_shows_only_with_the_debug_option_and_its_hide_button_hides_it(bool debugUi)
+    {
+        const string Home = "wait ItemReceiveModal; click ConfirmButton; wait NewCommanderPage; click NewCommanderPage/ReturnButton; wait HomePage";
+        using var flow = debugUi
+            ? AppFlow.FromSave(AppFlow.Fixture("Shop"), Home + "; click HomePage/LevelCheatButton; click HomePage/ClearButton", "--debug-ui")
+            : AppFlow.FromSave(AppFlow.Fixture("Shop"), Home);
+
+        flow.Run(seconds: 60f);
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.False(Scenes.FindFirst<HomeView>()!.DebugContainer.ActiveSelf);
+        Assert.Equal(debugUi ? 2 : 1, (int)Read(flow, "UserStatusData.json")["level"]!);
     }
 
     private static JToken Read(AppFlow flow, string file) => JToken.Parse(File.ReadAllText(flow.DataFile(file)));

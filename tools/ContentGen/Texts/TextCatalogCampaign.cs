@@ -21,6 +21,12 @@ internal static class TextCatalogCampaign
         add("battle_zompedia", "Zompedia", "Zompedia");
         add("battle_debug_victory", "WIN", "GANAR");
         add("battle_debug_defeat", "LOSE", "PERDER");
+        add("home_debug_gold", "+10000 gold", "+10000 oro");
+        add("home_debug_experience", "+10000 exp", "+10000 exp");
+        add("home_debug_level", "Level +1", "Nivel +1");
+        add("home_debug_survivors", "Survivors 6-8", "Supervivientes 6-8");
+        add("home_debug_clear_stages", "Clear stages", "Superar fases");
+        add("home_debug_hide", "Hide", "Ocultar");
         add("battle_skip", "Skip", "Saltar");
         add("battle_tutorial_energy_1", "The zombies are coming for your basement. Hold it!", "Los zombis vienen a por tu sótano. ¡Defiéndelo!");
         add("battle_tutorial_energy_2", "Energy fills up over time, top left.", "La energía se llena con el tiempo, arriba a la izquierda.");

@@ -96,7 +96,7 @@ public static class GameScreens
         BattleResultModalLayout.Register();
         StageSelectPageLayout.Register();
         StageInfoSheetLayout.Register();
-        HomePageLayout.Register();
+        HomePageLayout.Register(debugUi);
         SettingModalLayout.Register();
         TopPageLayout.Register();
         TransparentModalLayout.Register();

@@ -18,6 +18,7 @@ namespace LastBasement.Game.Screens.Campaign.Home;
 public static class HomePageLayout
 {
     public static readonly Vector2 PreviewSize = new(220f, 360f);
+    private static readonly Vector2 DebugButtonSize = new(300f, 90f);
     private static readonly Color Brick = Color.FromHex("#2B1F3F");
     private static readonly Color Mortar = Color.FromHex("#1D1530");
     private static readonly Color Floor = Color.FromHex("#3A2A3A");
@@ -31,15 +32,15 @@ public static class HomePageLayout
         ("MailButton", "home_mail"), ("NewsButton", "home_news"),
     ];
 
-    public static void Register()
+    public static void Register(bool debugUi = false)
     {
         if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.HomePage))
         {
-            Assets.Register(new Prefab(Constant.Prefabs.HomePage, Build));
+            Assets.Register(new Prefab(Constant.Prefabs.HomePage, () => Build(debugUi)));
         }
     }
 
-    private static SceneObject Build()
+    private static SceneObject Build(bool debugUi)
     {
         var root = new SceneObject(nameof(HomePage));
         root.AddComponent<UiRect>().Stretch();
@@ -78,7 +79,32 @@ public static class HomePageLayout
         view.loadoutButton = Plain(p, "LoadoutButton", "home_loadout", Alignment.UpperLeft, new Vector2(40f, -530f));
         view.skipTutorialButton = TutorialLayouts.Skip(p, "home_skip");
         view.tutorialBlockList = [view.lobbyIntroBlocker, view.raycastBlocker2, view.raycastBlockerUnit, view.raycastBlockerLoadout];
+        DebugPanel(p, view, debugUi);
         return root;
+    }
+
+    // The debug shortcuts, shown only when the app starts with its debug controls.
+    private static void DebugPanel(Transform parent, HomeView view, bool debugUi)
+    {
+        var panel = UiBuilder.Panel(parent, "DebugContainer", UiSkin.PanelDeep.WithAlpha(230));
+        panel.Rect.Place(Alignment.MiddleCenter, new Vector2(-60f, 40f), new Vector2(DebugButtonSize.X * 3 + 80f, DebugButtonSize.Y * 2 + 60f));
+        var p = panel.Transform;
+        view.DebugContainer = panel.SceneObject;
+        view.supplyCheatButton = DebugButton(p, "SupplyCheatButton", "home_debug_gold", 0, UiSkin.Accent);
+        view.expCheatButton = DebugButton(p, "ExpCheatButton", "home_debug_experience", 1, UiSkin.Accent);
+        view.levelCheatButton = DebugButton(p, "LevelCheatButton", "home_debug_level", 2, UiSkin.Accent);
+        view.survivorCheatButton = DebugButton(p, "SurvivorCheatButton", "home_debug_survivors", 3, UiSkin.Positive);
+        view.backButton = DebugButton(p, "BackButton", "home_debug_clear_stages", 4, UiSkin.Positive);
+        view.clearButton = DebugButton(p, "ClearButton", "home_debug_hide", 5, UiSkin.Negative);
+        panel.SceneObject.SetActive(debugUi);
+    }
+
+    private static Button DebugButton(Transform parent, string name, string key, int index, Color face)
+    {
+        var button = UiBuilder.Button(parent, name, Text(key), face);
+        var offset = new Vector2(20f + index % 3 * (DebugButtonSize.X + 20f), -20f - index / 3 * (DebugButtonSize.Y + 20f));
+        button.GetComponent<Image>()!.Rect.Place(Alignment.UpperLeft, offset, DebugButtonSize);
+        return button;
     }
 
     private static void Room(Transform parent)
@@ -108,14 +134,16 @@ public static class HomePageLayout
     private static void Door(Transform parent, HomeView view)
     {
         var frame = WidgetArt.Decoration(parent, "DoorFrame", UiSkinSprites.Button, ArtPalette.Ink);
-        frame.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 200f), new Vector2(300f, 520f));
+        frame.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 200f), new Vector2(300f, 460f));
+        view.doorButton = ButtonLayouts.Common(parent, "DoorButton", Text("home_door"), Wood);
+        view.doorButton.GetComponent<UiRect>()!.Place(Alignment.LowerRight, new Vector2(-110f, 210f), new Vector2(260f, 420f));
+        // Nailed to the door itself, clear of the buttons on the wall above it; taps go through it to the door.
         var plate = UiBuilder.Panel(parent, "StageProgressPlate", ArtPalette.Paper);
         plate.RaycastTarget = false;
-        plate.Rect.Place(Alignment.LowerRight, new Vector2(-70f, 740f), new Vector2(340f, 80f));
+        plate.Rect.Place(Alignment.LowerRight, new Vector2(-100f, 520f), new Vector2(280f, 76f));
         plate.AddComponent<Outline>().EffectColor = ArtPalette.Ink;
-        view.stageProgress = UiBuilder.Text(plate.Transform, "StageProgress", "", 32f, ArtPalette.Ink, font: UiSkin.TitleFont);
-        view.doorButton = ButtonLayouts.Common(parent, "DoorButton", Text("home_door"), Wood);
-        view.doorButton.GetComponent<UiRect>()!.Place(Alignment.LowerRight, new Vector2(-110f, 210f), new Vector2(260f, 480f));
+        view.stageProgress = UiBuilder.Text(plate.Transform, "StageProgress", "", 30f, ArtPalette.Ink, font: UiSkin.TitleFont);
+        view.stageProgress.RaycastTarget = false;
         var knob = WidgetArt.Decoration(view.doorButton.Button.Transform, "Knob", UiSkinSprites.Circle, ArtPalette.Gold);
         knob.Rect.Place(Alignment.MiddleLeft, new Vector2(28f, -30f), new Vector2(30f, 30f));
     }

@@ -33,6 +33,13 @@ public sealed class HomeView : AppView<HomeViewState>
     public SceneObject raycastBlockerUnit = null!;
     public SceneObject raycastBlockerLoadout = null!;
     public List<SceneObject> tutorialBlockList = [];
+    public SceneObject DebugContainer = null!;
+    public Button supplyCheatButton = null!;
+    public Button expCheatButton = null!;
+    public Button levelCheatButton = null!;
+    public Button survivorCheatButton = null!;
+    public Button clearButton = null!;
+    public Button backButton = null!;
 
 
     public void ReloadDisplay(HomeViewState viewState) => stageProgress.Value = viewState.StageProgress.Value ?? "";
@@ -84,6 +91,17 @@ public sealed class HomeView : AppView<HomeViewState>
         });
         viewState.InvokeSubscriptionReceive();
         skipTutorialButton.SetOnClickDestination(Skip);
+        SetupDebugButton();
+    }
+
+    private void SetupDebugButton()
+    {
+        supplyCheatButton.SetOnClickDestination(HomeDebugCheats.AddGold);
+        expCheatButton.SetOnClickDestination(HomeDebugCheats.AddExperience);
+        levelCheatButton.SetOnClickDestination(HomeDebugCheats.RaiseLevel);
+        survivorCheatButton.SetOnClickDestination(HomeDebugCheats.UnlockSurvivors);
+        backButton.SetOnClickDestination(HomeDebugCheats.ClearStages);
+        clearButton.SetOnClickDestination(() => GO.SetActive(DebugContainer, false));
     }
 
     private void Skip() => TutorialRecords.Skip(tutorialBlockList, skipTutorialButton);
