@@ -187,4 +187,18 @@ public sealed class StatModifierTests : BattleTest
         Host.Step();
         Assert.Equal(0.2f, Utils.CalculatedStat(modifier, _unit));
     }
+
+    [Fact]
+    public void A_unit_set_up_again_with_another_record_recomputes_from_that_record_alone()
+    {
+        _receiver.AddStatModifier(Stat("a", OperatorType.Add, ModifierStat.MeleeDamage, 10f));
+        _receiver.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
+        var next = Utils.GetSurvivorInfoFromMasterData(TestRows.Survivor, TestRows.SurvivorStat with { meleeDamage = 80f }, null);
+        _unit.UnitInfo = next;
+        _receiver.OnGetInfo(next);
+        _receiver.AddStatModifier(Stat("b", OperatorType.Add, ModifierStat.MeleeDamage, 5f));
+        _receiver.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
+        Assert.Equal(85f, _unit.UnitInfo.battleInfo.meleeDamage);
+        Assert.Equal(["b"], _receiver.currentModifierInfos.Select(m => m.id));
+    }
 }

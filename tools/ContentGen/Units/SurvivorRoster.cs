@@ -25,7 +25,7 @@ internal static class SurvivorRoster
         new(Ids.Stella, "Stella", 0, Gunners, OldTown, Marksman, 1, Hp: 90, Damage: 12, Range: 4.5, Magazine: 6, DelayOnAttack: 0.6, MoveSpeed: 6, Cost: 25, PrepareTime: 6, Crit: 0.1, MeleeResistance: 0),
         new(Ids.Caroline, "Caroline", 1, Gunners, Drifters, Support, 1, Hp: 110, Damage: 14, Range: 4.0, Magazine: 8, DelayOnAttack: 0.5, MoveSpeed: 6, Cost: 30, PrepareTime: 8, Crit: 0.1, MeleeResistance: 0.05),
         new(Ids.Casey, "Casey", 1, Brawlers, Drifters, Vanguard, 0, Hp: 300, Damage: 20, Range: 1.2, Magazine: 0, DelayOnAttack: 1.3, MoveSpeed: 7, Cost: 35, PrepareTime: 10, Crit: 0.05, MeleeResistance: 0.2),
-        new(Ids.March, "March", 2, Gunners, Drifters, Striker, 1, Hp: 240, Damage: 18, Range: 3.5, Magazine: 10, DelayOnAttack: 0.4, MoveSpeed: 10, Cost: 45, PrepareTime: 14, Crit: 0.15, MeleeResistance: 0.1, ExplosionDamage: 60, ExplosionRange: 1.5),
+        new(Ids.March, "March", 2, Gunners, Drifters, Striker, 1, Hp: 240, Damage: 18, Range: 1.2, Magazine: 10, DelayOnAttack: 0.4, MoveSpeed: 10, Cost: 45, PrepareTime: 14, Crit: 0.15, MeleeResistance: 0.1, ExplosionDamage: 60, ExplosionRange: 1.5),
         new(Ids.Adira, "Adira", 2, Gunners, Drifters, Marksman, 1, Hp: 130, Damage: 26, Range: 5.5, Magazine: 5, DelayOnAttack: 0.8, MoveSpeed: 6, Cost: 40, PrepareTime: 12, Crit: 0.2, MeleeResistance: 0),
     ];
 }

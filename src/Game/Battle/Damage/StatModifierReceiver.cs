@@ -36,8 +36,16 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         }
     }
 
+    /// <summary>
+    /// A new record starts a new life: a pooled unit handed out again must not keep the base copy and modifiers
+    /// of its last life (a unit of another level would get that one's stats at its first recomputation).
+    /// </summary>
     public void OnGetInfo(UnitInfo unitInfo)
     {
+        originalInfo = null;
+        currentModifierInfos.Clear();
+        playingEffectStats.Clear();
+        timeCount = TimeToRefresh;
     }
 
     public void AddStatModifier(ModifierInfo modifierInfo)

@@ -231,12 +231,14 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>, I
             unit.Transform.Position = basementPos.Position;
         }
         var name = Register(unit, UnitTag.Survivor, unitInfo);
-        unit.InitUnit(name, unitInfo);
-        // The jitter goes on the unit's own copy, so a card's range cannot drift over a battle.
-        if (jitterRange && unit.UnitInfo.battleInfo.attackRange > 2f)
+        // The jitter goes on a copy handed to the unit: the card's range cannot drift over a battle, and the unit's
+        // base record (taken at its first recomputation) keeps it.
+        var own = new UnitInfo(unitInfo);
+        if (jitterRange && own.battleInfo.attackRange > 2f)
         {
-            unit.UnitInfo.battleInfo.attackRange += Rng.Range(-RangeJitter, RangeJitter);
+            own.battleInfo.attackRange += Rng.Range(-RangeJitter, RangeJitter);
         }
+        unit.InitUnit(name, own);
         AfterCreation(unit);
         Observer.Instance.Notify(ObserverKey.AnUnitSpawned, unit);
         return unit;

@@ -3,13 +3,15 @@ using LastBasement.Engine;
 using LastBasement.Engine.Effects.Particles;
 using LastBasement.Engine.Framework;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Physics.Components;
 using LastBasement.Game.Battle.Components;
+using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Core.Art;
 
 namespace LastBasement.Game.Battle.Presentation;
 
-/// <summary>The skills' pooled effects: Hugh's ground-cracking blow.</summary>
+/// <summary>The skills' pooled effects: Hugh's ground-cracking blow and the burning patch March's bomb leaves.</summary>
 public static class SkillTemplates
 {
     public static void Register() => PooledTemplates.Register(Templates());
@@ -18,6 +20,7 @@ public static class SkillTemplates
     public static IEnumerable<Prefab> Templates()
     {
         yield return new Prefab(HughSandersSkill.ImpactPool, HughImpact);
+        yield return new Prefab(MarchSkill.BurnZonePool, BurnZone);
     }
 
     /// <summary>Cracked asphalt with a dust ring and sparks where the blow lands.</summary>
@@ -40,4 +43,54 @@ public static class SkillTemplates
         sparks.SortingOrder = LoadoutTemplates.FlightOrder + 1;
         return impact;
     }
+
+    /// <summary>A scorched patch of street with low flames licking up and embers drifting off; it burns what stands in it.</summary>
+    private static SceneObject BurnZone()
+    {
+        var zone = new SceneObject(MarchSkill.BurnZonePool);
+        zone.AddComponent<ExplosionWithEffectDamageDealer>();
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = BurnZoneSize;
+        box.Offset = new Vector2(0f, BurnZoneSize.Y / 2f);
+        box.IsTrigger = true;
+        box.Body = zone;
+        box.Enabled = false;
+        zone.AddComponent<UnitColliderView>();
+        zone.AddComponent<VFXAutoDisableComponent>();
+        ProjectileTemplates.Look(zone, ShapeDraw.Capsule(new Vector2(0f, 0.02f), new Vector2(3f, 0.5f), Color.FromHex("#2A1A22CC"))
+            .WithOutline(ArtPalette.Ink, 0.04f)).SortingOrder = UnitShadows.Order - 5;
+        ProjectileTemplates.Look(zone, ShapeDraw.Capsule(new Vector2(0f, 0.04f), new Vector2(2.2f, 0.28f), Color.FromHex("#FF7A2E70")))
+            .SortingOrder = UnitShadows.Order - 4;
+        // Low tongues of fire standing on the patch, drawn in the house style under the live flames.
+        foreach (var (x, height) in new[] { (-0.95f, 0.42f), (-0.35f, 0.6f), (0.3f, 0.5f), (0.9f, 0.36f) })
+        {
+            ProjectileTemplates.Look(zone, ShapeDraw.Polygon(new Vector2(x, 0.02f), [new(-0.2f, 0f), new(-0.08f, height * 0.55f), new(0f, height), new(0.09f, height * 0.5f), new(0.2f, 0f)],
+                Color.FromHex("#FF8A2E")).WithOutline(ArtPalette.Ink, 0.035f)).SortingOrder = LoadoutTemplates.FlightOrder - 4;
+            ProjectileTemplates.Look(zone, ShapeDraw.Polygon(new Vector2(x, 0.02f), [new(-0.09f, 0f), new(0f, height * 0.55f), new(0.09f, 0f)],
+                Color.FromHex("#FFD36B"))).SortingOrder = LoadoutTemplates.FlightOrder - 3;
+        }
+        var flames = zone.AddComponent<ParticleEffect>();
+        flames.Settings = ParticlePresets.Explosion() with
+        {
+            BurstCount = 10,
+            EmissionRate = 22f,
+            EmissionDuration = 9.5f,
+            Lifetime = new(0.4f, 0.8f),
+            Speed = new(0.6f, 1.4f),
+            Direction = 90f,
+            Spread = 40f,
+            Gravity = new Vector2(0f, 1.2f),
+            SpawnRadius = 1.1f,
+            Offset = new Vector2(0f, 0.15f),
+            StartSize = new(0.4f, 0.75f),
+            EndSizeFactor = 0.4f,
+        };
+        flames.SortingOrder = LoadoutTemplates.FlightOrder - 2;
+        var embers = new SceneObject("embers", zone.Transform).AddComponent<ParticleEffect>();
+        embers.Settings = ParticlePresets.HitSparks() with { BurstCount = 4, EmissionRate = 5f, EmissionDuration = 9.5f, Speed = new(0.5f, 1.5f), Direction = 90f, Spread = 60f, SpawnRadius = 1.2f };
+        embers.SortingOrder = LoadoutTemplates.FlightOrder - 1;
+        return zone;
+    }
+
+    private static readonly Vector2 BurnZoneSize = new(3f, 1.2f);
 }

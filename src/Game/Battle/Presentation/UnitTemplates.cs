@@ -38,8 +38,7 @@ public static class UnitTemplates
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
         [4] = model => Gun<ShotGunUnit, RangeDamageAOEDealer>(model),
         [5] = Casey,
-        // March rides in and shoots with gun animations of its own; until its unit kind exists it fights on foot.
-        [6] = model => Melee<MeleeUnit, MeleeDamageDealer>(model),
+        [6] = March,
         [7] = Adira,
     };
 
@@ -94,6 +93,33 @@ public static class UnitTemplates
         return body;
     }
 
+    /// <summary>
+    /// March rides in, leaps off over his first target and fights with his gun's area shots (each setting off the
+    /// skill's on-hit rows in a splash), then with his blade; the leap and roll run on his arc mover.
+    /// </summary>
+    private static SceneObject March(int model)
+    {
+        var body = Survivor<MarchUnit, RangeMoveComponent, GetTargetByDistance>(model, "march");
+        var arc = body.AddComponent<ArcMovement>();
+        arc.moveInDuration = true;
+        arc.duration = MarchLeap.Duration;
+        arc.arcHeight = MarchLeap.Height;
+        var attack = body.AddComponent<FlexibaleAttackComponent>();
+        var gun = BoxHitbox<MarchRangeDamageAOEDealer>(body, "gun_hitbox", BodySize).SceneObject.GetComponent<MarchRangeDamageAOEDealer>()!;
+        var splash = new SceneObject(body.Name + "_splash", gun.Transform);
+        gun.subDamageDealer = splash.AddComponent<ExplosionWithEffectDamageDealer>();
+        StandingTrigger(splash, body, MarchLeap.SplashSize).Offset = new Vector2(MarchLeap.SplashSize.X / 2f, MarchLeap.SplashSize.Y / 2f);
+        attack.rangeDamageObject = gun;
+        attack.meleeDamageObject = BoxHitbox<MeleeDamageDealer>(body, "hitbox", MeleeReach).SceneObject.GetComponent<MeleeDamageDealer>();
+        var anchor = new SceneObject(body.Name + "_bomb", body.Transform);
+        anchor.Transform.LocalPosition = MarchLeap.BombAnchor;
+        var skill = body.AddComponent<MarchSkill>();
+        skill.arcMovement = arc;
+        skill.explosionTrans = anchor.Transform;
+        skill.marchRangeDamageAOEDealer = gun;
+        return body;
+    }
+
     /// <summary>Adira's skill hands its on-hit rows to her own gun.</summary>
     private static SceneObject Adira(int model)
     {
@@ -139,11 +165,15 @@ public static class UnitTemplates
         return body;
     }
 
-    private static SceneObject Survivor<TUnit, TMove>(int model, string name) where TUnit : Unit, new() where TMove : Behaviour, IMove, new()
+    private static SceneObject Survivor<TUnit, TMove>(int model, string name) where TUnit : Unit, new() where TMove : Behaviour, IMove, new() =>
+        Survivor<TUnit, TMove, GetTargetOnRightSide>(model, name);
+
+    private static SceneObject Survivor<TUnit, TMove, TTarget>(int model, string name)
+        where TUnit : Unit, new() where TMove : Behaviour, IMove, new() where TTarget : Behaviour, IGetTarget, new()
     {
         var body = Body<TUnit, HealthPointComponent>(name, SurvivorRig(model), Color.FromHex("#8FD14F"));
         body.AddComponent<TMove>();
-        body.AddComponent<GetTargetOnRightSide>();
+        body.AddComponent<TTarget>();
         return body;
     }
 

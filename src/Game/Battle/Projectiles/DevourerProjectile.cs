@@ -63,6 +63,7 @@ public sealed class DevourerProjectile : Projectile
         }
         prop.Transform.Position = Transform.Position;
         prop.SetActive(true);
+        PooledEffects.StartAll(prop);
         prop.GetComponent<ExplosionWithEffectDamageDealer>()?.DealDamage([modifier], isFlash);
         (prop.GetComponent<AutoDisableComponent>() ?? prop.AddComponent<VFXAutoDisableComponent>()).AutoDisable(lifetime, poolName);
         return prop;

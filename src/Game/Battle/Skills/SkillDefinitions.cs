@@ -11,6 +11,7 @@ public static class SkillDefinitions
     public const int Caroline = 10003;
     public const int Casey = 10004;
     public const int Stella = 10006;
+    public const int March = 10007;
     public const int Adira = 10008;
     public const int Famish = 20000;
     public const int Witch = 20001;
@@ -28,6 +29,7 @@ public static class SkillDefinitions
         Caroline => new SkillCharInfo(string.Empty, null, typeof(CarolineCarnellSkill)),
         Casey => new SkillCharInfo(string.Empty, null, typeof(CaseyCarnellSkill)),
         Stella => new SkillCharInfo(string.Empty, null, typeof(StellaSkill)),
+        March => new SkillCharInfo(string.Empty, null, typeof(MarchSkill)),
         Adira => new SkillCharInfo(string.Empty, null, typeof(AdiraSkill)),
         Famish => GetFamishSkillCharInfo(),
         Witch => new SkillCharInfo(string.Empty, null, typeof(WitchSkill)),

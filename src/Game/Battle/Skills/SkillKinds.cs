@@ -31,6 +31,7 @@ public static class SkillKinds
         [typeof(BoomerSkill)] = o => o.GetOrAddComponent<BoomerSkill>(),
         [typeof(DevourerSkill)] = o => o.GetOrAddComponent<DevourerSkill>(),
         [typeof(ParasiteSkill)] = o => o.GetOrAddComponent<ParasiteSkill>(),
+        [typeof(MarchSkill)] = o => o.GetOrAddComponent<MarchSkill>(),
     };
 
     public static SkillCondition? Condition(SceneObject owner, string typeName) =>

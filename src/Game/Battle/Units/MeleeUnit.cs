@@ -59,8 +59,11 @@ public class MeleeUnit : SurvivorUnit
             return;
         }
         CurrentState = UnitState.ATTACK;
-        CheckAttack();
+        StartBlow();
     }
+
+    /// <summary>The attack's one blow; a kind with another weapon picks it here.</summary>
+    protected virtual void StartBlow() => CheckAttack();
 
     /// <summary>One swing: the blow lands at "crit" or "attack", the swing ends at "done".</summary>
     public void CheckAttack()
@@ -81,18 +84,7 @@ public class MeleeUnit : SurvivorUnit
         anim.SetEvent(isCrit ? AnimEvent.Critical : AnimEvent.Attack, () =>
         {
             PlayUnitSound(isCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
-            if (!TargetUnit.Exists() || AttackComponent is not { } attack)
-            {
-                return;
-            }
-            if (isCrit)
-            {
-                attack.CriticalAttack(UnitInfo, TargetUnit);
-            }
-            else
-            {
-                attack.AttackAsync(UnitInfo, TargetUnit);
-            }
+            StrikeTarget(isCrit);
         });
         anim.PlayNotClear(isCrit ? AnimCommand.CriticalAttack : AnimCommand.Attack, false, attackSpeedScale);
     }

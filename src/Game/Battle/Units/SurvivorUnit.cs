@@ -38,6 +38,12 @@ public abstract class SurvivorUnit : FieldUnit
 
     protected bool TargetInReach => HasValidTarget && AttackComponent?.AbleToAttack(UnitInfo, TargetUnit) == true;
 
+    /// <summary>Whether the unit enters the battle in its skill state, its machine started once its numbers are set.</summary>
+    protected virtual bool StartsInSkill => false;
+
+    /// <summary>Where the zombie rises from a survivor that died standing, from its position.</summary>
+    protected virtual Vector3 StandingZombiePosition => StandingZombieOffset;
+
     /// <summary>Whether the skill took the unit over on seeing its target in reach; kinds without such a skill never yield.</summary>
     protected virtual bool SkillFiresInReach() => false;
 
@@ -54,7 +60,10 @@ public abstract class SurvivorUnit : FieldUnit
         }
         ShowSkin(SkinName.Normal);
         InitUnitSound();
-        StartMachine<IdleState>(unitName, CreateStates());
+        if (!StartsInSkill)
+        {
+            StartMachine<IdleState>(unitName, CreateStates());
+        }
         BindHealth(OnHealthPointUpdate, OnUnitDie);
         if (SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
@@ -62,6 +71,10 @@ public abstract class SurvivorUnit : FieldUnit
         }
         delayOnAttack = UnitInfo.battleInfo.delayOnAttack;
         attackSpeedScale = UnitInfo.battleInfo.attackSpeed == 0f ? 1f : UnitInfo.battleInfo.attackSpeed;
+        if (StartsInSkill)
+        {
+            StartMachine<SkillState>(unitName, CreateStates());
+        }
     }
 
     public override void StartIdle()
@@ -193,7 +206,7 @@ public abstract class SurvivorUnit : FieldUnit
             default:
                 deadAnimName = AnimCommand.Dead;
                 dead2AnimName = AnimCommand.Dead_2;
-                fixPosBecomeZombie = StandingZombieOffset;
+                fixPosBecomeZombie = StandingZombiePosition;
                 break;
         }
         AnimationComponent?.ResetAllEvent();
@@ -203,6 +216,23 @@ public abstract class SurvivorUnit : FieldUnit
         // Sent while the survivor is still listed, then the rising routine takes it out at once.
         Observer.Instance.Notify(ObserverKey.AnUnitDie, this);
         StartRoutine(Rising());
+    }
+
+    /// <summary>The blow or shot lands on the current target through the attack component, critical or not.</summary>
+    protected void StrikeTarget(bool isCrit)
+    {
+        if (!TargetUnit.Exists() || AttackComponent is not { } attack)
+        {
+            return;
+        }
+        if (isCrit)
+        {
+            attack.CriticalAttack(UnitInfo, TargetUnit);
+        }
+        else
+        {
+            attack.AttackAsync(UnitInfo, TargetUnit);
+        }
     }
 
     /// <summary>A base is walked to at the survivor's own height line; any other target at its position.</summary>

@@ -55,7 +55,7 @@ public abstract class Unit : Behaviour
         }
     }
 
-    public bool CantBeTarget => CurrentState is UnitState.KNOCKDOWN or UnitState.BRAINWASH or UnitState.REVIVAL or UnitState.DIE;
+    public virtual bool CantBeTarget => CurrentState is UnitState.KNOCKDOWN or UnitState.BRAINWASH or UnitState.REVIVAL or UnitState.DIE;
 
     /// <summary>The unit exists and may still act: not destroyed and not dying.</summary>
     public bool IsAlive => this.Exists() && CurrentState != UnitState.DIE;

@@ -7,6 +7,7 @@ using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Battle.Projectiles;
+using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -62,7 +63,7 @@ public sealed class ProductionBattleTests
         { 3, typeof(RevolverGunUnit), typeof(RangeBulletAttackComponent), null, StellaProjectile.PoolNameValue },
         { 4, typeof(ShotGunUnit), typeof(RangeAttackComponent), typeof(RangeDamageAOEDealer), null },
         { 5, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeAOEDamageDealerCasey), null },
-        { 6, typeof(MeleeUnit), typeof(MeleeAttackComponent), typeof(MeleeDamageDealer), null },
+        { 6, typeof(MarchUnit), typeof(FlexibaleAttackComponent), typeof(MarchRangeDamageAOEDealer), null },
         { 7, typeof(RangeUnit), typeof(AdiraRangeBulletAttackComponent), null, AdiraProjectile.PoolNameValue },
     };
 
@@ -80,6 +81,33 @@ public sealed class ProductionBattleTests
         var gun = unit.GetComponent<BulletAttackComponent>();
         Assert.Equal(bulletPool, gun?.bulletName);
         Assert.Equal(bulletPool is not null, gun?.bulletPos is not null);
+    }
+
+    public static TheoryData<int, Type, Type> SurvivorSkills => new()
+    {
+        // model, its target search, the skill its passive skill id builds
+        { 0, typeof(GetTargetOnRightSide), typeof(ScottSkill) },
+        { 1, typeof(GetTargetOnRightSide), typeof(HughSandersSkill) },
+        { 2, typeof(GetTargetOnRightSide), typeof(DracoCaneSkill) },
+        { 3, typeof(GetTargetOnRightSide), typeof(StellaSkill) },
+        { 4, typeof(GetTargetOnRightSide), typeof(CarolineCarnellSkill) },
+        { 5, typeof(GetTargetOnRightSide), typeof(CaseyCarnellSkill) },
+        { 6, typeof(GetTargetByDistance), typeof(MarchSkill) },
+        { 7, typeof(GetTargetOnRightSide), typeof(AdiraSkill) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SurvivorSkills))]
+    public void Each_shipped_survivor_searches_its_own_way_and_gets_its_skill(int model, Type search, Type skill)
+    {
+        using var host = new HeadlessGame(1);
+        ShippedTables.EnsureLoaded();
+        UnitTemplates.Register();
+        var unit = PoolService.Spawn(Constant.Prefabs.GetSurvivorPrefab(model))!;
+        Assert.Equal(search, unit.GetComponent<IGetTarget>()!.GetType());
+        var survivor = SurvivorMaster.Instance.Rows.First(r => r.modelId == model);
+        Assert.Equal(skill, SkillDefinitions.GetSkillChar(survivor.passiveSkillId, 1)!.skillComponentType);
+        Assert.All(unit.GetComponentsInChildren<Skill>(), s => Assert.IsType(skill, s));
     }
 
     public static TheoryData<int, float, float, bool> MeleeReaches => new()

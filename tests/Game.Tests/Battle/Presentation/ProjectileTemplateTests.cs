@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Effects.Particles;
 using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Physics.Components;
@@ -135,6 +136,24 @@ public sealed class ProjectileTemplateTests : IDisposable
         Assert.Equal(1, Returned(DevourerProjectile.ZonePool));
         var zone = PoolService.Spawn(DevourerProjectile.ZonePool)!;
         Assert.Equal(new Vector3(3f, 1f, 0f), zone.Transform.Position);
+    }
+
+    [Fact]
+    public void A_burst_and_a_puddle_taken_again_from_their_pools_play_their_clouds_again()
+    {
+        var used = new[] { DevourerProjectile.BombPool, DevourerProjectile.ZonePool }.Select(pool =>
+        {
+            var prop = PoolService.Spawn(pool)!;
+            _game.RunFor(0.2f, Frame);
+            PoolService.Despawn(pool, prop);
+            return prop;
+        }).ToList();
+        _game.RunFor(0.2f, Frame);
+        var target = new SceneObject("target").AddComponent<ProbeUnit>();
+        target.Transform.Position = new Vector3(3f, 0f, 0f);
+        PoolService.Spawn(DevourerProjectile.PoolNameValue)!.GetComponent<DevourerProjectile>()!.SetInfoDealer(null, target, false);
+        _game.RunFor(0.5f, Frame);
+        Assert.All(used, prop => Assert.True(prop.ActiveSelf && prop.GetComponentsInChildren<ParticleEffect>().Any(e => e.IsPlaying)));
     }
 
     private static int Returned(string pool) => PoolService.TryGet(pool, out var found) ? found.QueuedCount : -1;

@@ -72,9 +72,9 @@ public sealed class SkillFrameworkTests : BattleTest
         _world.Meters.Energy = 100;
     }
 
-    private Unit Survivor(int skillId, int model = HughModel, int rank = 1, int level = 1)
+    private Unit Survivor(int skillId, int model = HughModel, int rank = 1, int level = 1, float range = 1f)
     {
-        var card = BattleWorld.Card(cost: 1);
+        var card = BattleWorld.Card(cost: 1, range: range);
         card.masterInfo.modelId = model;
         card.masterInfo.rank = rank;
         card.masterInfo.level = level;
@@ -297,5 +297,16 @@ public sealed class SkillFrameworkTests : BattleTest
         Assert.Empty(log.Errors);
         adira.GetComponent<SkillComponent>()!.ChangeAI();
         Assert.Null(gun.attackModifiers);
+    }
+
+    [Fact]
+    public void A_gunner_s_range_jitter_outlives_the_recomputations_her_skill_makes()
+    {
+        var stella = Survivor(SkillDefinitions.Stella, StellaModel, range: 4f);
+        var jittered = stella.UnitInfo.battleInfo.attackRange;
+        Assert.NotEqual(4f, jittered);
+        Assert.InRange(jittered, 3.7f, 4.3f);
+        stella.StatModifierInfo!.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
+        Assert.Equal(jittered, stella.UnitInfo.battleInfo.attackRange);
     }
 }
