@@ -17,6 +17,7 @@ internal static class AppScript
     public static UiScriptVocabulary Vocabulary() => UiScriptVocabulary.WithBuiltIns()
         .Add("open", OpenStep.Parse)
         .Add("wait-ad", WaitAdStep.Parse)
+        .Add("close-ad", CloseAdStep.Parse)
         .Add("play", PlayUntilStep.Parse)
         .Add("wait-moment", WaitMomentStep.Parse);
 

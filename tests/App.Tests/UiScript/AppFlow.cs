@@ -2,6 +2,7 @@ using LastBasement.App.UiScript;
 using LastBasement.Engine;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.Platform;
 using LastBasement.Engine.Services;
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Systems;
@@ -18,32 +19,48 @@ public sealed class AppFlow : IDisposable
 {
     private readonly AppServices _previousServices = AppServices.Current;
     private readonly GameContext _previousContext = GameContext.Current;
+    private readonly IWallClock _previousClock = WallClock.Current;
     private readonly string _dataDir;
     private readonly UiScriptInputSource _pointer = new(new ScriptedInputSource());
     private bool _keepData;
     private bool _disposed;
 
     public AppFlow(string script, params string[] args)
-        : this(NewDataFolder(null), script, args)
+        : this(NewDataFolder(null), null, script, args)
     {
     }
 
-    private AppFlow(string dataDir, string script, string[] args)
+    private AppFlow(string dataDir, ManualWallClock? clock, string script, string[] args)
     {
         _dataDir = dataDir;
+        Clock = clock;
+        if (clock is not null)
+        {
+            WallClock.Current = clock;
+        }
         AppServices.Current = App;
         GameContext.Current = new GameContext();
         var options = AppOptions.Parse(args);
         Game = new HeadlessGame(seed: 3, dataDirectory: _dataDir, new EngineServicesOptions { InputSource = _pointer });
-        var sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads));
-        GameLauncher.Start(options, sdk, Game.Services);
+        Sdk = new SdkStandIns(SdkSettingsLoader.Load(options.Ads, options.Store));
+        GameLauncher.Start(options, Sdk, Game.Services);
         Runner = Install(script);
     }
 
     public AppServices App { get; } = new();
 
     /// <summary>The same, started on a copy of the checked-in save in <paramref name="saveFolder"/>.</summary>
-    public static AppFlow FromSave(string saveFolder, string script, params string[] args) => new(NewDataFolder(saveFolder), script, args);
+    public static AppFlow FromSave(string saveFolder, string script, params string[] args) => new(NewDataFolder(saveFolder), null, script, args);
+
+    /// <summary>From a save, with the wall clock standing at <paramref name="clock"/> until the test moves it.</summary>
+    public static AppFlow FromSave(string saveFolder, DateTime clock, string script, params string[] args) =>
+        new(NewDataFolder(saveFolder), new ManualWallClock(clock), script, args);
+
+    /// <summary>The manual wall clock the flow was started on, if any; it moves only when the test moves it.</summary>
+    public ManualWallClock? Clock { get; }
+
+    /// <summary>The SDK stand-ins, so that a test can change how the store answers between scripts.</summary>
+    public SdkStandIns Sdk { get; }
 
     public HeadlessGame Game { get; }
 
@@ -90,7 +107,7 @@ public sealed class AppFlow : IDisposable
     {
         _keepData = true;
         Dispose();
-        return new AppFlow(_dataDir, script, args);
+        return new AppFlow(_dataDir, Clock, script, args);
     }
 
     /// <summary>The usable object <paramref name="path"/> names on screen now, as the UI script would find it.</summary>
@@ -107,6 +124,7 @@ public sealed class AppFlow : IDisposable
         Log.Dispose();
         AppServices.Current = _previousServices;
         GameContext.Current = _previousContext;
+        WallClock.Current = _previousClock;
         if (_keepData)
         {
             return;

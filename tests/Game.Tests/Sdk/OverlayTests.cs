@@ -3,6 +3,8 @@ using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Services.Sdk.Ads;
 using LastBasement.Engine.Services.Sdk.Consent;
+using LastBasement.Engine.Services.Sdk.Store;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Sdk.Ads;
 using LastBasement.Game.Core.Sdk.Consent;
 using LastBasement.Game.Core.Sdk.Presentation;
@@ -36,6 +38,39 @@ public sealed class OverlayTests
         Assert.Equal(1f, Time.TimeScale);
         f.Step();
         Assert.DoesNotContain("Rewarded ad", UiTexts(f));
+    }
+
+    [Fact]
+    public void Taps_on_a_shown_overlay_press_no_button_beneath_it_and_its_own_button_still_works()
+    {
+        using var f = new SdkFixture(SdkFixture.NoRemoteValues);
+        SdkPresentation.Build(f.Sdk);
+        var canvas = UiBuilder.Canvas("Screen");
+        var button = UiBuilder.Button(canvas.Transform, "Under", "Buy");
+        button.GetComponent<UiRect>()!.Stretch();
+        var presses = 0;
+        using var listener = button.AddListener(() => presses++);
+        f.InitAndLoadRewarded();
+        f.Ads.ShowRewarded(() => { }, "");
+        f.Step();
+        f.Game.Input.Tap(new Vector2(300f, 300f));
+        f.Step();
+        f.RunFor(AdMediationStandIn.RewardedCountdownSeconds);
+
+        f.Game.Input.Tap(CloseButton);
+        f.Step();
+        Assert.False(f.Sdk.FullScreenAds.IsShowing);
+        Assert.Equal(0, presses);
+        f.Sdk.Store.Purchase("shop_product_12", "Crystal Pouch", "$0.99", _ => { }, _ => { });
+        f.Step();
+        f.Game.Input.Tap(CloseButton);
+        f.Step();
+        Assert.Equal(0, presses);
+
+        f.RunFor((float)StoreStandIn.AnswerSeconds + 0.1f);
+        f.Game.Input.Tap(CloseButton);
+        f.Step();
+        Assert.Equal(1, presses);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class FullScreenAdOverlay : PointerOverlay
 
     public FullScreenAdPresenter? Presenter { get; set; }
 
+    /// <summary>Where the close button sits, in reference-screen units (scripts tap it there).</summary>
+    public static Vector2 CloseButtonCenter => CloseButton.Center;
+
     public override int PointerPriority => 1000;
 
     public override void OnPointerClick(in PointerEvent e)
