@@ -11,7 +11,7 @@ namespace LastBasement.Game.Screens.Collection.Common;
 /// <summary>Pieces every collection layout is built from: the dimmed lobby dusk, the top bar's buttons, labels and panels.</summary>
 internal static class CollectionLayout
 {
-    public const float TopBarY = -70f;
+    public const float TopBarY = -30f;
     public static readonly Color Dim = new(10, 6, 24, 150);
 
     /// <summary>The page's root and its view object, stretched over the screen, with the lobby dusk behind.</summary>

@@ -77,7 +77,7 @@ public static class FormationWidgetsLayout
         view.draggable.ObjectType = Enums.DragObject.FormationSurvivorPreview;
         for (var i = 0; i < CardTier.MaxStars; i++)
         {
-            var starOffset = new Vector2(-(CardTier.MaxStars - 1) * 18f + i * 36f, -14f);
+            var starOffset = new Vector2(-(CardTier.MaxStars - 1) * 18f + i * 36f, -8f);
             CollectionLayout.Decoration(deployed.Transform, "EmptyStar" + i, CollectionArt.EmptyStar, Alignment.UpperCenter, starOffset, new Vector2(34f, 34f));
             view.filledStars.Add(CollectionLayout.Decoration(deployed.Transform, "FilledStar" + i, CollectionArt.FilledStar, Alignment.UpperCenter, starOffset, new Vector2(34f, 34f)).SceneObject);
         }

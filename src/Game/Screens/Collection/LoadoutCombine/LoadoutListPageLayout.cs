@@ -112,7 +112,7 @@ public static class LoadoutListPageLayout
         return view;
     }
 
-    private static Color ArtPaperTint => Core.Art.ArtPalette.Paper.WithAlpha(220);
+    private static Color ArtPaperTint => Core.Art.ArtPalette.Paper;
 
     private static DropZone Zone(Transform parent, string name, int index, bool isMain, Vector2 offset, Vector2 size)
     {

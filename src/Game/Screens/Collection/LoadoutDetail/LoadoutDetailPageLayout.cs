@@ -89,9 +89,13 @@ public static class LoadoutDetailPageLayout
         var t = panel.Transform;
         UiBuilder.Title(t, "Title", CollectionLayout.Loc("ui_level_up"), 56f).Rect.Place(Alignment.UpperCenter, new Vector2(0f, -24f), new Vector2(700f, 80f));
         view.level = CollectionLayout.Label(t, "Level", "", Alignment.UpperCenter, new Vector2(0f, -110f), new Vector2(700f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter);
+        // A value that does not grow has no row: the rows close up over it.
+        var arguments = UiBuilder.Node(t, "Arguments");
+        arguments.Place(Alignment.UpperCenter, new Vector2(0f, -180f), new Vector2(760f, LoadoutPanelsFill.RowCount * 70f));
+        arguments.AddComponent<VerticalLayoutGroup>().Spacing = 6f;
         for (var i = 0; i < LoadoutPanelsFill.RowCount; i++)
         {
-            view.loadoutArgumentViews.Add(SurvivorUpgradePanelsLayout.Argument(t, "Argument" + i, new Vector2(0f, -180f - i * 70f)));
+            view.loadoutArgumentViews.Add(SurvivorUpgradePanelsLayout.Argument(arguments.Transform, "Argument" + i, Vector2.Zero));
         }
         var gold = SurvivorUpgradePanelsLayout.Cost(t, "GoldRequire", Constant.GoldId, new Vector2(-200f, 160f));
         var exp = SurvivorUpgradePanelsLayout.Cost(t, "ExpRequire", Constant.ExpId, new Vector2(200f, 160f));

@@ -34,7 +34,10 @@ public static class LoadoutPanelsFill
             return;
         }
         var level = record.level;
-        var atTop = level >= Constant.LoadoutLevelLimit;
+        var cost = LoadoutUpgradeMaster.Instance.GetByUpgradeId(loadout.upgradeId, level);
+        var stage = LoadoutAscendMaster.Instance.GetByLoadoutId(loadoutId, record.ascend);
+        // At the stage's cap the next level is out of reach until the ascend, so no row promises it.
+        var atTop = level >= Constant.LoadoutLevelLimit || cost is null || stage is null || level >= stage.levelLimit;
         panel.LoadoutId.Value = loadoutId;
         panel.Level.Value = RichTextColors.Format(atTop ? LevelAlone : LevelLine, level, level + 1);
         var mechanic = LoadoutMechanicMaster.Instance.GetByMechanicId(loadout.mechanicId);
@@ -50,11 +53,9 @@ public static class LoadoutPanelsFill
             Row(rows[2], $"loadout_result_param_{loadout.resultId}_1", result.param_1, result.increment_1, result.dataType_1, level, atTop);
             Row(rows[3], $"loadout_result_param_{loadout.resultId}_2", result.param_2, result.increment_2, result.dataType_2, level, atTop);
         }
-        var cost = LoadoutUpgradeMaster.Instance.GetByUpgradeId(loadout.upgradeId, level);
-        var stage = LoadoutAscendMaster.Instance.GetByLoadoutId(loadoutId, record.ascend);
         panel.GoldCost.Value = cost?.gold ?? 0;
         panel.ExpCost.Value = cost?.experience ?? 0;
-        panel.IsMax.Value = cost is null || stage is null || level >= stage.levelLimit;
+        panel.IsMax.Value = atTop;
     }
 
     public static void FillAscend(LoadoutAscendViewState panel, int loadoutId)
@@ -99,8 +100,9 @@ public static class LoadoutPanelsFill
         var p = StringUtility.ApplyDataType(param, dataType);
         var i = StringUtility.ApplyDataType(increment, dataType);
         row.ArgumentName.Value = Constant.Localized.KeyToLog(labelKey);
+        // Each from the base: adding the increment to the shown value would carry its rounding (8.4 + 0.2 → 8.599999).
         row.CurrentBonus.Value = p + i * (level - 1);
-        row.NextBonus.Value = row.CurrentBonus.Value + i;
+        row.NextBonus.Value = p + i * level;
         row.IsDisabled.Value = i == 0f;
         row.IsMaxed.Value = atTop;
     }

@@ -49,7 +49,7 @@ public static class SurvivorListPageLayout
         var panel = CollectionLayout.PlacedPanel(parent, "InfoPanel", Alignment.UpperLeft, new Vector2(40f, -160f), new Vector2(760f, 880f));
         var p = panel.Transform;
         view.skeletonGraphic = CollectionLayout.Figure(p, "SkeletonGraphic", new Vector2(190f, -400f), FigureScale, "1", "idle_lobby", 300f);
-        view.survivorLevel = CollectionLayout.Label(p, "SurvivorLevel", "", Alignment.UpperLeft, new Vector2(40f, -470f), new Vector2(300f, 50f), 34f, UiSkin.Accent, Alignment.MiddleCenter);
+        view.survivorLevel = CollectionLayout.Label(p, "SurvivorLevel", "", Alignment.UpperLeft, new Vector2(40f, -428f), new Vector2(300f, 46f), 34f, UiSkin.Accent, Alignment.MiddleCenter);
 
         view.survivorName = CollectionLayout.Label(p, "SurvivorName", "", Alignment.UpperLeft, new Vector2(380f, -30f), new Vector2(360f, 70f), 46f, UiSkin.TextLight);
         view.survivorName.Font = UiSkin.TitleFont;

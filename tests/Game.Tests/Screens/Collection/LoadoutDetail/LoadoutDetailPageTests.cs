@@ -41,6 +41,9 @@ public sealed class LoadoutDetailPageTests : IDisposable
         Open();
         _s.Click("LevelUpButton");
         Assert.NotNull(_s.TryFind("MaxedLevelGO"));
+        // The next level is out of reach until the ascend: nothing promises it.
+        Assert.Equal("Level 10", Text("Level"));
+        Assert.All(_s.Find<LoadoutLevelUpView>(nameof(LoadoutLevelUpView)).loadoutArgumentViews, row => Assert.False(row.nextBonus.SceneObject.ActiveSelf));
         var panel = _s.Find<LoadoutDetailView>(nameof(LoadoutDetailView)).loadoutLevelUpView;
         panel.levelUpbutton.SceneObject.SetActive(true);
         panel.levelUpbutton.Click();
@@ -130,6 +133,19 @@ public sealed class LoadoutDetailPageTests : IDisposable
         var rows = _s.Find<LoadoutLevelUpView>(nameof(LoadoutLevelUpView)).loadoutArgumentViews;
         Assert.Equal((first, $"<color=#79DE29>{firstNext}</color>"), (rows[0].currentBonus.Value, rows[0].nextBonus.Value));
         Assert.Equal((second, $"<color=#79DE29>{secondNext}</color>"), (rows[1].currentBonus.Value, rows[1].nextBonus.Value));
+    }
+
+    [Fact]
+    public void A_row_growing_by_a_fraction_shows_each_level_without_float_dust()
+    {
+        Open();
+        _s.Click("LoadoutCard1");
+
+        _s.Click("LevelUpButton");
+
+        // Loadout 1 at level 3: 8 growing by 0.2.
+        var row = _s.Find<LoadoutLevelUpView>(nameof(LoadoutLevelUpView)).loadoutArgumentViews[0];
+        Assert.Equal(("8.4", "<color=#79DE29>8.6</color>"), (row.currentBonus.Value, row.nextBonus.Value));
     }
 
     [Fact]
