@@ -18,12 +18,13 @@ public static class UiBench
     private const int MeasuredFrames = 3_000;
     private const float FrameTime = 1f / 60f;
 
-    /// <summary>The widget screen's figures, then the shop page's and the collection screens', each on its own host.</summary>
+    /// <summary>The widget screen's figures, then the shop page's, the collection screens' and the campaign's, each on its own host.</summary>
     public static int Run(string[] args)
     {
         var status = RunWidgets();
         ShopBench.Run();
         CollectionBench.Run();
+        CampaignBench.Run();
         return status;
     }
 

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using LastBasement.Engine.Navigation;
+using LastBasement.Game.Core.Services;
+using LastBasement.Game.Screens.Campaign.Home;
+using LastBasement.Game.Screens.Campaign.Setting;
+using LastBasement.Game.Screens.Campaign.Stage;
+using LastBasement.Game.Screens.Campaign.StageDetail;
+using LastBasement.Game.Screens.Campaign.StageSelect;
+using LastBasement.Game.Screens.Campaign.Top;
+using LastBasement.Game.Screens.Campaign.Transparent;
+using LastBasement.Game.Shell.Navigation;
+using LastBasement.Game.Shell.Startup;
+
+namespace LastBasement.Bench;
+
+/// <summary>
+/// The campaign's lobby screens on the screen host with the collection save (no reward waiting at home): the median
+/// of warm opens of each page and modal until it is in place, each closed again after, and the home page and the
+/// stage select (its panel shown, the chosen node's pin bobbing) at rest.
+/// </summary>
+public static class CampaignBench
+{
+    private const int WarmOpens = 3;
+    private const int MeasuredOpens = 20;
+    private const int WarmupFrames = 300;
+    private const int MeasuredFrames = 3_000;
+
+    public static void Run()
+    {
+        using var host = new ScreenBenchHost("campaign", save: "Collection");
+        var service = host.Service;
+        var stageSelect = ModalContainer.Find(MainScene.StageSelectModalContainer)!;
+        var main = ModalContainer.Find(MainScene.MainModalContainer)!;
+        // The home page's entry waits a second of game time once its view is bound: that wait is not work.
+        Measure(host, "open_home_ms", service.HomeLoadingPageShown, () => HomeBound(host), host.PopAll, settle: false);
+        Measure(host, "open_stage_select_ms", () => service.OpenStageSelectPage(1, 1), () => Top<StageSelectView>(host), host.PopAll);
+        Measure(host, "open_top_ms", service.OpenTopPage, () => Top<TopView>(host), host.PopAll);
+
+        service.HomeLoadingPageShown();
+        host.Settle(() => Top<HomeView>(host));
+        Steady(host, "home");
+        Measure(host, "open_setting_modal_ms", service.OpenSettingModal, () => Top<SettingModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
+        Measure(host, "open_transparent_modal_ms", service.OnPushTransparentModal, () => Top<TransparentModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
+        Measure(host, "open_stage_modal_ms", service.OpenStageModal, () => Top<StageModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
+        Measure(host, "open_stage_detail_modal_ms", () => service.OpenStageDetailModal(1, 1), () => Top<StageDetailModalView>(stageSelect),
+            () => Pop(host, stageSelect, Enums.ModalContainer.StageSelect));
+
+        host.PopAll();
+        service.OpenStageSelectPage(1, 1);
+        host.Settle(() => Top<StageSelectView>(host));
+        Steady(host, "stage_select");
+        host.PopAll();
+    }
+
+    private static void Measure(ScreenBenchHost host, string name, Action open, Func<bool> built, Action close, bool settle = true)
+    {
+        var opens = new List<double>();
+        for (var round = 0; round < WarmOpens + MeasuredOpens; round++)
+        {
+            var elapsed = settle ? host.TimeOpen(open, built) : TimeBound(host, open, built);
+            if (round >= WarmOpens && elapsed is { } ms)
+            {
+                opens.Add(ms);
+            }
+            close();
+        }
+        opens.Sort();
+        Figure.Print(name, opens.Count == 0 ? double.NaN : opens[opens.Count / 2], "ms");
+    }
+
+    // Until the view is bound, without the entry's own waits; the screen then settles untimed.
+    private static double? TimeBound(ScreenBenchHost host, Action open, Func<bool> bound)
+    {
+        var start = Stopwatch.GetTimestamp();
+        open();
+        var done = host.StepUntil(bound);
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        host.Settle(() => true);
+        return done ? elapsed : null;
+    }
+
+    private static bool HomeBound(ScreenBenchHost host) =>
+        host.Pages.Pages.Count > 0 && host.Pages.Pages[^1].SceneObject.GetComponentInChildren<HomeView>() is { } view
+        && ScreenBenchHost.Live(view.formationPreviewContainer) == 5 && view.stageProgress.Value.Length > 0;
+
+    private static void Steady(ScreenBenchHost host, string name)
+    {
+        host.Game.Step(WarmupFrames, ScreenBenchHost.FrameTime);
+        var (mean, alloc) = host.Frames(MeasuredFrames);
+        Figure.Print(name + "_frame_mean_ms", mean, "ms");
+        Figure.Print(name + "_alloc_bytes_per_frame", alloc, "bytes");
+    }
+
+    private static void Pop(ScreenBenchHost host, ModalContainer container, Enums.ModalContainer key)
+    {
+        host.Service.PopCommandExecuted(null, Enums.PageContainer.Main, key);
+        host.Settle(() => container.Modals.Count == 0);
+    }
+
+    private static bool Top<TView>(ScreenBenchHost host) where TView : LastBasement.Engine.Behaviour =>
+        host.Pages.Pages.Count > 0 && host.Pages.Pages[^1].SceneObject.GetComponentInChildren<TView>() is not null;
+
+    private static bool Top<TView>(ModalContainer container) where TView : LastBasement.Engine.Behaviour =>
+        container.Modals.Count > 0 && container.Modals[^1].SceneObject.GetComponentInChildren<TView>() is not null;
+}
