@@ -50,9 +50,10 @@ public static class StageNodeArt
         {
             pen.Glow(c, 50f, ArtPalette.Lamp.WithAlpha(150));
         }
-        var face = active ? ArtPalette.Lighten(light, 0.15f) : ArtPalette.Darken(light, 0.25f);
-        pen.Ink(RasterShape.Circle(c, 38f), pen.Radial(c + P(0, -14), 60f, face, deep), 5f);
-        pen.Stroke(RasterShape.Circle(c, 31f), ArtPalette.Lighten(light, 0.35f).WithAlpha(140), 2f);
+        // Bright faces and a heavy ink ring, so the stages read at a glance on the dark street map.
+        var face = active ? ArtPalette.Lighten(light, 0.25f) : light;
+        pen.Ink(RasterShape.Circle(c, 40f), pen.Radial(c + P(0, -16), 58f, face, ArtPalette.Darken(light, 0.35f)), 7f);
+        pen.Stroke(RasterShape.Circle(c, 32f), ArtPalette.Lighten(light, 0.5f).WithAlpha(200), 3f);
         return new Sprite(key, canvas.ToTexture(key));
     }
 }

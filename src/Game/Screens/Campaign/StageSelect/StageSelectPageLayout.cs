@@ -76,9 +76,10 @@ public static class StageSelectPageLayout
         backdrop.SceneObject.SetActive(false);
         view.backdrop = backdrop.SceneObject;
         view.stageDetailView = StageDetailLayout.Build(p, backdrop);
-        // The map's notes lie over the panel and its backdrop, so the first tap lands on them.
-        view.stageNodeIntro = TutorialLayouts.TapBlock(p, "StageNodeIntro", "stage_select_tutorial_node", new Vector2(0f, 300f));
-        view.thirdStageStartBlock = Hint(p, "ThirdStageStartBlock", "stage_select_tutorial_third", Alignment.UpperCenter, new Vector2(0f, -250f));
+        // The map's notes lie over the panel and its backdrop, so the first tap lands on them; they sit over the map's
+        // left half, where the first stages are, clear of the panel that slides in from the right.
+        view.stageNodeIntro = TutorialLayouts.TapBlock(p, "StageNodeIntro", "stage_select_tutorial_node", new Vector2(-420f, 260f));
+        view.thirdStageStartBlock = Hint(p, "ThirdStageStartBlock", "stage_select_tutorial_third", Alignment.UpperCenter, new Vector2(-420f, -250f));
         view.closePageBlock = Hint(p, "ClosePageBlock", "stage_select_tutorial_lobby", Alignment.LowerLeft, new Vector2(420f, 40f));
         view.hardModeUnlockedBlock = Hint(p, "HardModeUnlockedBlock", "stage_select_tutorial_hard", Alignment.UpperRight, new Vector2(-420f, -330f));
         // The panel's walkthrough shows the page's own skip, the one that finishes the tutorial in play.
