@@ -13,26 +13,15 @@ namespace LastBasement.Game.Screens.Campaign.Battle;
 /// A loadout's card in the battle: the icon, dimmed while the insanity cannot pay for it, and a grey mask filling
 /// away with a countdown while it recovers. The aimed strike fires on a press and a release instead of a click.
 /// </summary>
-public sealed class BattleLoadoutCardView : AppView<BattleLoadoutCardViewState>
+public sealed class BattleLoadoutCardView : BattleCardView<BattleLoadoutCardViewState>
 {
-    public Text cost = null!;
-    public Text level = null!;
-    public Image potrait = null!;
     public SceneObject cooldownMask = null!;
     public Image greyMask = null!;
     public Image potraitCooldownMask = null!;
-    public Text cooldownTime = null!;
     public SceneObject energyLackingMask = null!;
     public Image potraitEnergyLackingMask = null!;
-    public Button button = null!;
 
     private BattleLoadoutCardViewState? _state;
-    private bool _isLackingEnergy;
-    private bool _isOnCooldown;
-
-    public bool IsOnCooldown => _isOnCooldown;
-
-    public bool IsLackingEnergy => _isLackingEnergy;
 
     public async Task ApplyCooldownMask(float time, int cost)
     {
@@ -42,38 +31,21 @@ public sealed class BattleLoadoutCardView : AppView<BattleLoadoutCardViewState>
         }
         GO.SetActive(cooldownMask, true);
         GO.SetActive(greyMask.SceneObject, true);
-        _isOnCooldown = true;
-        button.Interactable = false;
-        potrait.Alpha = 1f;
-        var elapsed = 0f;
-        while (elapsed < time)
+        if (!await RecoverFor(time, potraitCooldownMask))
         {
-            potraitCooldownMask.FillAmount = 1f - elapsed / time;
-            cooldownTime.Value = ((int)MathF.Ceiling(time - elapsed)).ToString(CultureInfo.InvariantCulture);
-            await Frames.NextFrame();
-            if (IsDestroyed)
-            {
-                return;
-            }
-            elapsed += Time.DeltaTime;
+            return;
         }
-        button.Interactable = true;
-        potrait.Alpha = 1f;
         GO.SetActive(cooldownMask, false);
         GO.SetActive(greyMask.SceneObject, false);
-        SetLackImages(_isLackingEnergy);
-        _isOnCooldown = false;
+        SetLackImages(IsLackingEnergy);
     }
 
     protected override async Task Initialize(BattleLoadoutCardViewState viewState)
     {
-        if (viewState.IsDisabled.Value)
+        if (!ShowLabels(viewState.IsDisabled.Value, viewState.Cost.Value, viewState.Level.Value))
         {
-            SceneObject.SetActive(false);
             return;
         }
-        cost.Value = viewState.Cost.Value.ToString(CultureInfo.InvariantCulture);
-        level.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}", viewState.Level.Value);
         if (viewState.PotraitResourceKey.Value is { } key)
         {
             await AssetLoadUtility.ExceptionHandledLoad(potrait, key);
@@ -99,8 +71,8 @@ public sealed class BattleLoadoutCardView : AppView<BattleLoadoutCardViewState>
         {
             return;
         }
-        _isLackingEnergy = resources.insanity < _state.Cost.Value;
-        SetLackImages(_isLackingEnergy && !_isOnCooldown);
+        IsLackingEnergy = resources.insanity < _state.Cost.Value;
+        SetLackImages(IsLackingEnergy && !IsOnCooldown);
     }
 
     private void SetLackImages(bool on)

@@ -18,27 +18,22 @@ namespace LastBasement.Game.Screens.Campaign.Battle;
 /// A survivor's card in the battle: its looks by rarity, awakening and rank, a dark mask while the energy cannot pay
 /// for it, a filling mask with a countdown while it recovers from a deployment, and now and then a speech bubble.
 /// </summary>
-public sealed class UnitCardView : AppView<UnitCardViewState>
+public sealed class UnitCardView : BattleCardView<UnitCardViewState>
 {
     public const float BubbleEnergy = 40f;
     public static readonly IReadOnlyList<string> DialogKeys = ["battle_dialog_unit_1", "battle_dialog_unit_2", "battle_dialog_unit_3"];
     private const int BubbleHoldMilliseconds = 3000;
 
-    public Text cost = null!;
-    public Text level = null!;
     public Image roleIcon = null!;
-    public Image potrait = null!;
     public Image rarityBack = null!;
     public Image rarityFrame = null!;
     public Image awakenBack = null!;
     public Image awakenDecor = null!;
     public Image rankBadge = null!;
     public Image cooldownMask = null!;
-    public Text cooldownTime = null!;
     public SceneObject? energyLackingMask;
     public Image? dialogBox;
     public Text? dialogText;
-    public Button button = null!;
     public List<Sprite> rarityBackSprites = [];
     public List<Sprite> rarityFrameSprites = [];
     public List<Sprite> awakenBackSprites = [];
@@ -48,14 +43,8 @@ public sealed class UnitCardView : AppView<UnitCardViewState>
     public float fadeSpeed = 1f;
 
     private UnitCardViewState? _state;
-    private bool _isLackingEnergy;
-    private bool _isOnCooldown;
     private bool _isPlayingAnim;
     private float _alpha;
-
-    public bool IsLackingEnergy => _isLackingEnergy;
-
-    public bool IsOnCooldown => _isOnCooldown;
 
     public bool IsPlayingAnim => _isPlayingAnim;
 
@@ -71,31 +60,17 @@ public sealed class UnitCardView : AppView<UnitCardViewState>
         }
         SetLackMask(false);
         GO.SetActive(cooldownMask.SceneObject, true);
-        _isOnCooldown = true;
-        button.Interactable = false;
-        potrait.Alpha = 1f;
-        var elapsed = 0f;
-        while (elapsed < time)
+        if (!await RecoverFor(time, cooldownMask))
         {
-            cooldownMask.FillAmount = 1f - elapsed / time;
-            cooldownTime.Value = ((int)MathF.Ceiling(time - elapsed)).ToString(CultureInfo.InvariantCulture);
-            await Frames.NextFrame();
-            if (IsDestroyed)
-            {
-                return;
-            }
-            elapsed += Time.DeltaTime;
+            return;
         }
-        button.Interactable = true;
         cooldownMask.FillAmount = 0f;
-        potrait.Alpha = 1f;
         GO.SetActive(cooldownMask.SceneObject, false);
-        SetLackMask(_isLackingEnergy);
-        _isOnCooldown = false;
+        SetLackMask(IsLackingEnergy);
     }
 
     /// <summary>Whether a tap now would deploy: shown, tappable, paid for and not recovering.</summary>
-    public bool IsReady => _state is not null && SceneObject.ActiveInHierarchy && button.IsInteractable && !_isOnCooldown && !_isLackingEnergy;
+    public bool IsReady => _state is not null && SceneObject.ActiveInHierarchy && button.IsInteractable && !IsOnCooldown && !IsLackingEnergy;
 
     /// <summary>A tap on the card, as the player's would be, when it is ready.</summary>
     public bool TryTap()
@@ -118,13 +93,10 @@ public sealed class UnitCardView : AppView<UnitCardViewState>
 
     protected override async Task Initialize(UnitCardViewState viewState)
     {
-        if (viewState.IsDisabled.Value)
+        if (!ShowLabels(viewState.IsDisabled.Value, viewState.Cost.Value, viewState.Level.Value))
         {
-            SceneObject.SetActive(false);
             return;
         }
-        cost.Value = viewState.Cost.Value.ToString(CultureInfo.InvariantCulture);
-        level.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}", viewState.Level.Value);
         if (viewState.RoleIconResourceKey.Value is { } role)
         {
             await AssetLoadUtility.ExceptionHandledLoad(roleIcon, role);
@@ -154,10 +126,10 @@ public sealed class UnitCardView : AppView<UnitCardViewState>
             return;
         }
         var energy = resources.energy;
-        _isLackingEnergy = energy < _state.Cost.Value;
+        IsLackingEnergy = energy < _state.Cost.Value;
         if (energyLackingMask is not null)
         {
-            SetLackMask(_isLackingEnergy && !_isOnCooldown);
+            SetLackMask(IsLackingEnergy && !IsOnCooldown);
         }
         if (dialogBox is not null && dialogText is not null && energy > BubbleEnergy && !_isPlayingAnim
             && CheckingShowingCondition(_state.DialogShowOrder.Value))

@@ -29,13 +29,9 @@ public static class BattleResultModalLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(BattleResultModal));
-        root.AddComponent<UiRect>().Stretch();
-        var modal = root.AddComponent<BattleResultModal>();
-        var viewObject = new SceneObject(nameof(BattleResultModalView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<BattleResultModalView>();
+        var (root, modal, view) = ScreenLayout.Root<BattleResultModal, BattleResultModalView>();
         modal.root = view;
+        var viewObject = view.SceneObject;
 
         UiBuilder.Image(viewObject.Transform, "Dim", UiSkinSprites.White, ArtPalette.Ink.WithAlpha(170)).Rect.Stretch();
         var panel = UiBuilder.Panel(viewObject.Transform, "Panel", UiSkin.Panel);

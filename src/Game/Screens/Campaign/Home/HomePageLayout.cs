@@ -42,13 +42,9 @@ public static class HomePageLayout
 
     private static SceneObject Build(bool debugUi)
     {
-        var root = new SceneObject(nameof(HomePage));
-        root.AddComponent<UiRect>().Stretch();
-        var page = root.AddComponent<HomePage>();
-        var viewObject = new SceneObject(nameof(HomeView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<HomeView>();
+        var (root, page, view) = ScreenLayout.Root<HomePage, HomeView>();
         page.root = view;
+        var viewObject = view.SceneObject;
         var p = viewObject.Transform;
 
         Room(p);

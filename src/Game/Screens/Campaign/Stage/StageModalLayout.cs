@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.Stage;
 
@@ -20,13 +21,9 @@ public static class StageModalLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(StageModal));
-        root.AddComponent<UiRect>().Stretch();
-        var modal = root.AddComponent<StageModal>();
-        var viewObject = new SceneObject(nameof(StageModalView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<StageModalView>();
+        var (root, modal, view) = ScreenLayout.Root<StageModal, StageModalView>();
         modal.root = view;
+        var viewObject = view.SceneObject;
         UiBuilder.Image(viewObject.Transform, "Dim", UiSkinSprites.White, ArtPalette.Ink.WithAlpha(160)).Rect.Stretch();
         var card = UiBuilder.Panel(viewObject.Transform, "Card", UiSkin.Panel);
         card.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(1100f, 520f));

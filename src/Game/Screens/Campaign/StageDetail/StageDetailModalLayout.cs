@@ -7,6 +7,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.StageDetail;
 
@@ -34,13 +35,9 @@ public static class StageDetailModalLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(StageDetailModal));
-        root.AddComponent<UiRect>().Stretch();
-        var modal = root.AddComponent<StageDetailModal>();
-        var viewObject = new SceneObject(nameof(StageDetailModalView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<StageDetailModalView>();
+        var (root, modal, view) = ScreenLayout.Root<StageDetailModal, StageDetailModalView>();
         modal.root = view;
+        var viewObject = view.SceneObject;
         UiBuilder.Image(viewObject.Transform, "Dim", UiSkinSprites.White, ArtPalette.Ink.WithAlpha(170)).Rect.Stretch();
         var card = UiBuilder.Panel(viewObject.Transform, "Card", UiSkin.Panel);
         card.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, CardSize);
@@ -103,13 +100,9 @@ public static class StageDetailModalLayout
 
     private static SceneObject BuildSheet()
     {
-        var root = new SceneObject(nameof(StageInfoSheet));
-        root.AddComponent<UiRect>().Stretch();
-        var sheet = root.AddComponent<StageInfoSheet>();
-        var viewObject = new SceneObject(nameof(StageInfoView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<StageInfoView>();
+        var (root, sheet, view) = ScreenLayout.Root<StageInfoSheet, StageInfoView>();
         sheet.root = view;
+        var viewObject = view.SceneObject;
         var v = viewObject.Transform;
         view.stageTitle = UiBuilder.Title(v, "StageTitle", "", 50f);
         view.stageTitle.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -30f), new Vector2(1040f, 70f));

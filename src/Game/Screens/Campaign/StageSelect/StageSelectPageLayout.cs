@@ -33,13 +33,9 @@ public static class StageSelectPageLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(StageSelectPage));
-        root.AddComponent<UiRect>().Stretch();
-        var page = root.AddComponent<StageSelectPage>();
-        var viewObject = new SceneObject(nameof(StageSelectView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<StageSelectView>();
+        var (root, page, view) = ScreenLayout.Root<StageSelectPage, StageSelectView>();
         page.root = view;
+        var viewObject = view.SceneObject;
         var p = viewObject.Transform;
 
         UiBuilder.Image(p, "Sky", DuskArt.Sky).Rect.Stretch();

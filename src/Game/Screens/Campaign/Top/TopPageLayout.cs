@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.Top;
 
@@ -21,13 +22,9 @@ public static class TopPageLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(TopPage));
-        root.AddComponent<UiRect>().Stretch();
-        var page = root.AddComponent<TopPage>();
-        var viewObject = new SceneObject(nameof(TopView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<TopView>();
+        var (root, page, view) = ScreenLayout.Root<TopPage, TopView>();
         page.root = view;
+        var viewObject = view.SceneObject;
         DuskBackdrop.Build(viewObject.Transform);
         // On the street in front of the houses, so no lit window shows through the words.
         var plate = UiBuilder.Image(viewObject.Transform, "TapPlate", UiSkinSprites.Pill, ArtPalette.Ink.WithAlpha(200));

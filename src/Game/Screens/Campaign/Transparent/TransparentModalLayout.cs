@@ -3,6 +3,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.Transparent;
 
@@ -19,13 +20,9 @@ public static class TransparentModalLayout
 
     private static SceneObject Build()
     {
-        var root = new SceneObject(nameof(TransparentModal));
-        root.AddComponent<UiRect>().Stretch();
-        var modal = root.AddComponent<TransparentModal>();
-        var viewObject = new SceneObject(nameof(TransparentModalView), root.Transform);
-        viewObject.AddComponent<UiRect>().Stretch();
-        var view = viewObject.AddComponent<TransparentModalView>();
+        var (root, modal, view) = ScreenLayout.Root<TransparentModal, TransparentModalView>();
         modal.root = view;
+        var viewObject = view.SceneObject;
         var veil = UiBuilder.Image(viewObject.Transform, "BackdropReturnButton", UiSkinSprites.White, ArtPalette.SkyTop.WithAlpha(70));
         veil.Rect.Stretch();
         view.backdropReturnButton = veil.AddComponent<Button>();
