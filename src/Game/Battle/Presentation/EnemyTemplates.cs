@@ -26,7 +26,7 @@ public static class EnemyTemplates
     public static SceneObject Build(int model) => model switch
     {
         FamishModel => Famish(model),
-        WitchModel => UnitTemplates.Zombie<WitchUnit, MeleeDamageDealer>(model),
+        WitchModel => PassiveSkillCue.On(UnitTemplates.Zombie<WitchUnit, MeleeDamageDealer>(model)),
         BoomerModel => Boomer(model),
         DevourerModel => Devourer(model),
         ParasiteModel => Parasite(model),

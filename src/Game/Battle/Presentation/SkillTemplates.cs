@@ -11,7 +11,7 @@ using LastBasement.Game.Core.Art;
 
 namespace LastBasement.Game.Battle.Presentation;
 
-/// <summary>The skills' pooled effects: Hugh's ground-cracking blow and the burning patch March's bomb leaves.</summary>
+/// <summary>The skills' pooled effects: Hugh's ground-cracking blow, the burning patch March's bomb leaves, the herbalist's cloud.</summary>
 public static class SkillTemplates
 {
     public static void Register() => PooledTemplates.Register(Templates());
@@ -21,6 +21,7 @@ public static class SkillTemplates
     {
         yield return new Prefab(HughSandersSkill.ImpactPool, HughImpact);
         yield return new Prefab(MarchSkill.BurnZonePool, BurnZone);
+        yield return new Prefab(HerbalistZone.PoolName, HerbalistCloud);
     }
 
     /// <summary>Cracked asphalt with a dust ring and sparks where the blow lands.</summary>
@@ -93,4 +94,22 @@ public static class SkillTemplates
     }
 
     private static readonly Vector2 BurnZoneSize = new(3f, 1.2f);
+
+    /// <summary>A low sickly-green cloud hugging the street; it poisons what walks into it.</summary>
+    private static SceneObject HerbalistCloud()
+    {
+        var zone = new SceneObject(HerbalistZone.PoolName);
+        zone.AddComponent<HerbalistZone>();
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2.4f, 1.2f);
+        box.Offset = new Vector2(0f, 0.6f);
+        box.IsTrigger = true;
+        box.Body = zone;
+        ProjectileTemplates.Look(zone, ShapeDraw.Capsule(new Vector2(0f, 0.05f), new Vector2(2.4f, 0.4f), Color.FromHex("#5FA83A66"))
+            .WithOutline(ArtPalette.InfectedDark, 0.03f)).SortingOrder = UnitShadows.Order - 4;
+        var cloud = zone.AddComponent<ParticleEffect>();
+        cloud.Settings = ParticlePresets.PoisonCloud() with { EmissionRate = 8f, EmissionDuration = 5f, SpawnRadius = 0.9f, Offset = new Vector2(0f, 0.3f) };
+        cloud.SortingOrder = LoadoutTemplates.FlightOrder - 2;
+        return zone;
+    }
 }

@@ -26,6 +26,9 @@ public static class UnitTemplates
 {
     private static readonly Vector2 BodySize = new(0.8f, 1.8f);
 
+    /// <summary>How high the health bar of a body of the standard size sits.</summary>
+    public const float BarHeight = 2.15f;
+
     // Covers the melee reach ellipse (1.4 to each side, 0.8 up and down) on a body 0.8 wide and 1.8 tall.
     private static readonly Vector2 MeleeReach = new(2.4f, 2f);
     private static readonly Vector3 Muzzle = new(0.7f, 0.8f, 0f);
@@ -34,9 +37,9 @@ public static class UnitTemplates
     {
         [0] = Scott,
         [1] = HughSanders,
-        [2] = model => Melee<MeleeUnit, MeleeDamageDealerDraco>(model),
+        [2] = model => PassiveSkillCue.On(Melee<MeleeUnit, MeleeDamageDealerDraco>(model)),
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
-        [4] = model => Gun<ShotGunUnit, RangeDamageAOEDealer>(model),
+        [4] = model => PassiveSkillCue.On(Gun<ShotGunUnit, RangeDamageAOEDealer>(model)),
         [5] = Casey,
         [6] = March,
         [7] = Adira,

@@ -5,8 +5,10 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Skills;
 
 /// <summary>Caroline's focus: her buff grows with the enemies in her reach, up to its cap, at every target search.</summary>
-public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill
+public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill, IPassiveStatCue
 {
+    public ModifierInfo? CueRow => SelfStatRows.Leading(SkillUnitModifiers);
+
     private GetTargetOnRightSidePhysic2DCaroline? carolineGetTarget;
 
     public GetTargetOnRightSidePhysic2DCaroline? CarolineGetTarget => carolineGetTarget ??= GetComponent<GetTargetOnRightSidePhysic2DCaroline>();

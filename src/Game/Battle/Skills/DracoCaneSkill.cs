@@ -4,8 +4,10 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Skills;
 
 /// <summary>Draco's focus: each hit on the same target adds a stack of his buff, the first hit on a new one clears them.</summary>
-public sealed class DracoCaneSkill : Skill, IDracoCaneSkill
+public sealed class DracoCaneSkill : Skill, IDracoCaneSkill, IPassiveStatCue
 {
+    public ModifierInfo? CueRow => SelfStatRows.Leading(SkillUnitModifiers);
+
     private MeleeDamageDealerDraco? dracoDamageDealer;
 
     public MeleeDamageDealerDraco? DracoDamageDealer => dracoDamageDealer ??= GetComponentInChildren<MeleeDamageDealerDraco>();

@@ -5,6 +5,9 @@ namespace LastBasement.Game.Battle.Skills;
 /// <summary>The leading self stat rows of a skill: the passive buffs that grow with what the unit meets.</summary>
 public static class SelfStatRows
 {
+    /// <summary>The first row when it is a self stat row.</summary>
+    public static ModifierInfo? Leading(IReadOnlyList<ModifierInfo> rows) => rows.Count > 0 && IsSelfStat(rows[0]) ? rows[0] : null;
+
     public static bool IsSelfStat(ModifierInfo row) => row.modifierType == ModifierType.StatModifier && row.modifierTarget == ModifierTarget.Self;
 
     /// <summary>Applies each leading self stat row; a pass that meets another row ends there without recomputing.</summary>

@@ -45,6 +45,13 @@ public static class SkillDefinitions
         new ConditionInfo(ConditionName.KillCondition, null),
     ], typeof(ScottSkill));
 
+    /// <summary>The herbalist's definition; no skill id leads to it.</summary>
+    public static SkillCharInfo GetHerbalistSkillCharInfo() => new(string.Empty,
+    [
+        new ConditionInfo(ConditionName.CooldownCondition, new CooldownConditionInfo(5f)),
+        new ConditionInfo(ConditionName.RangeCondition, new RangeConditionInfo(5f, [Zombie, Marauder], SearchSideDirection.Right)),
+    ], typeof(HerbalistSkill));
+
     public static SkillCharInfo GetHughSkillCharInfo() => new(string.Empty,
     [
         new ConditionInfo(ConditionName.CooldownCondition, new CooldownConditionInfo(8f)),

@@ -4,8 +4,10 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Skills;
 
 /// <summary>The Witch's power-up: her self stat rows, applied once, when she turns aggressive or at her first kill.</summary>
-public sealed class WitchSkill : Skill, IWitchSkill
+public sealed class WitchSkill : Skill, IWitchSkill, IPassiveStatCue
 {
+    public ModifierInfo? CueRow => SelfStatRows.Leading(SkillUnitModifiers);
+
     public override void SetInfoSkill(Unit owner, SkillCharInfo infoSkill)
     {
         base.SetInfoSkill(owner, infoSkill);

@@ -4,6 +4,7 @@ using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Battle.Units.States;
@@ -308,5 +309,35 @@ public sealed class SkillFrameworkTests : BattleTest
         Assert.InRange(jittered, 3.7f, 4.3f);
         stella.StatModifierInfo!.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
         Assert.Equal(jittered, stella.UnitInfo.battleInfo.attackRange);
+    }
+
+    public static TheoryData<int, int[], int> Cues => new()
+    {
+        // skill, what the unit meets in turn (Draco: 1 for a hit on the same target, 0 for a new one; Caroline: enemies in reach), pips
+        { SkillDefinitions.Draco, [1, 1, 1], 3 },
+        { SkillDefinitions.Draco, [1, 1, 0], 0 },
+        { SkillDefinitions.Caroline, [2], 2 },
+        { SkillDefinitions.Caroline, [9], 5 },
+        { SkillDefinitions.Caroline, [3, 0], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cues))]
+    public void A_passive_buff_shows_as_pips_worth_its_rows_in_the_receiver(int skillId, int[] met, int pips)
+    {
+        var unit = Survivor(skillId, DracoModel);
+        var cue = unit.SceneObject.AddComponent<PassiveSkillCue>();
+        foreach (var m in met)
+        {
+            if (unit.GetComponent<DracoCaneSkill>() is { } draco)
+            {
+                draco.UpdateInfoSkill(m == 0);
+            }
+            else
+            {
+                unit.GetComponent<CarolineCarnellSkill>()!.UpdateInfoSkill(m);
+            }
+        }
+        Assert.Equal(pips, cue.Count());
     }
 }
