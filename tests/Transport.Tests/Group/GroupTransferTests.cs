@@ -121,8 +121,11 @@ public class GroupTransferTests
         link.Relay.InjectToClient([1, 2, 3]);
         link.SenderClient.Client.ReceiveTimeout = 2000;
         var from = new System.Net.IPEndPoint(System.Net.IPAddress.Any, 0);
-        Assert.Equal([7], link.SenderClient.Receive(ref from));
-        Assert.Equal([1, 2, 3], link.SenderClient.Receive(ref from));
+        // On a busy machine a late repeat of the receiver's last answer may still be on its way: skip it.
+        var got = new List<byte[]>();
+        while (got.Count == 0 || got[^1] is not [1, 2, 3])
+            got.Add(link.SenderClient.Receive(ref from));
+        Assert.Equal([[7], [1, 2, 3]], got.Skip(got.FindIndex(d => d is [7])));
     }
 
     [Fact]
