@@ -139,6 +139,56 @@ public sealed class FormationPageTests : IDisposable
         Assert.Equal(5, four.ThirdStageCount.Value);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(2, 0, 1)]
+    public void A_card_shows_an_icon_for_each_group_its_survivor_has(int group1, int group2, int shown)
+    {
+        var survivors = JArray.Parse(File.ReadAllText(ShippedContent.TablePath("Survivor")));
+        var four = survivors.OfType<JObject>().Single(r => (int)r["survivorId"]! == 4);
+        (four["group1"], four["group2"]) = (group1, group2);
+        _s = new CollectionScreens(tables: new Dictionary<string, object> { ["Survivor"] = survivors.ToString() });
+        Open();
+
+        Assert.Equal(shown, Card(4).groupIcons.Count(i => i.SceneObject.ActiveSelf));
+        Assert.NotNull(Card(4).roleIcon.Sprite);
+    }
+
+    [Theory]
+    [InlineData("Card1", true)]
+    [InlineData("Card4", false)]
+    public void A_slot_given_back_the_survivor_it_just_lost_keeps_its_figure(string card, bool same)
+    {
+        Open();
+        var slot = _s.Find<FormationView>(nameof(FormationView)).formationUnitPreviews[2];
+        var built = slot.figure.Animator;
+
+        _s.Click("Slot2/FigureGrip");
+        Tap(card);
+
+        // A figure loaded again is built again.
+        Assert.Equal(same, ReferenceEquals(built, slot.figure.Animator));
+        Assert.NotNull(slot.figure.Animator);
+    }
+
+    [Fact]
+    public void Back_from_the_combine_page_the_strip_shows_the_new_main_with_its_level_and_cost()
+    {
+        Open();
+        _s.Click("ChangeLoadoutButton");
+        _s.Game.Step(60);
+        _s.Drag("LoadoutCard1", "Preview1/MainDropZone");
+
+        _s.Click("ReturnButton");
+
+        var items = _s.Find<FormationView>(nameof(FormationView)).loadoutItems;
+        Assert.True(items[1].container.ActiveSelf);
+        Assert.Equal("Lv 3", items[1].level.Value);
+        Assert.Equal("40", items[1].cost.Value);
+        Assert.False(items[2].container.ActiveSelf);
+        Assert.Equal([0, 3, 1, -1, -1], FormationSlots.Survivors());
+    }
+
     [Fact]
     public void Two_changes_in_one_frame_leave_only_the_second_rebuild()
     {

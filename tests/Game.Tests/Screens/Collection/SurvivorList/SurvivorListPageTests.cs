@@ -95,6 +95,54 @@ public sealed class SurvivorListPageTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_the_detail_page_a_sorted_list_is_in_its_default_order_on_the_same_survivor()
+    {
+        Open();
+        _s.Click("SortButton");
+        _s.Click("StatSortOption0");
+        _s.Click("SurvivorSortModal/ReturnButton");
+        Assert.Equal([1, 3, 5, 0, 2, 4, 6, 7], CardOrder());
+        _s.Click("Card5");
+
+        _s.Click("CharacterDetailButton");
+        _s.Click("ReturnButton");
+
+        Assert.Equal([0, 1, 3, 6, 7, 2, 4, 5], CardOrder());
+        Assert.Equal(Name(5), _s.Find<Text>("SurvivorName").Value);
+    }
+
+    [Fact]
+    public void A_save_with_one_survivor_lists_one_card_shown_in_the_panel()
+    {
+        _s = new CollectionScreens(edit: () =>
+        {
+            foreach (var record in UserSurvivor.Instance.survivorDataList)
+            {
+                record.owned = record.survivorId == 0;
+            }
+            var f = UserFormation.Instance.formationData;
+            (f.position2, f.position3) = (-1, -1);
+        });
+        _s.Navigation.OpenSurvivorListPage();
+        _s.Settle();
+
+        Assert.Equal([0], CardOrder());
+        Assert.Equal(Name(0), _s.Find<Text>("SurvivorName").Value);
+    }
+
+    [Fact]
+    public void The_upgrade_tutorial_in_play_but_already_done_blocks_nothing()
+    {
+        _s = new CollectionScreens();
+        RuntimeData.Instance!.TutorialInPlay = (int)Enums.Tutorial.UpgradeUnit;
+        _s.Navigation.OpenSurvivorListPage();
+        _s.Settle();
+
+        Assert.Null(_s.TryFind("TutorialBlocker"));
+        Assert.Null(_s.TryFind("SkipTutorialButton"));
+    }
+
+    [Fact]
     public void A_survivor_without_a_first_group_hides_that_entry_and_shows_its_second_in_words_with_the_lit_icon()
     {
         var survivors = JArray.Parse(File.ReadAllText(ShippedContent.TablePath("Survivor")));
