@@ -15,8 +15,9 @@ public sealed class StaticStateTests
 
     /// <summary>The static fields that may hold state or look as if they could, each with why it is not shared state.</summary>
     private static readonly Dictionary<string, string> Allowed = Reasons(
-        ("The engine's root", ["LastBasement.Engine.EngineContext.s_current"]),
-        ("The game's root", ["LastBasement.Game.Core.GameContext.s_current"]),
+        ("The engine's root, the process's and a flow's own; the game's root lives in it",
+            ["LastBasement.Engine.EngineContext.s_current", "LastBasement.Engine.EngineContext.s_flow",
+            "LastBasement.Engine.EngineContext.s_anyFlow"]),
         ("Type slot numbers: the same in every root, by design process-wide", ["LastBasement.Engine.Framework.TypeSlots._next"]),
         ("The transport library's own logger, part of its public API; the library knows neither root",
             ["LastBasement.Transport.Packets.RUDPLog._level", "LastBasement.Transport.Packets.RUDPLog.DebugLog"]),
@@ -46,7 +47,6 @@ public sealed class StaticStateTests
             "LastBasement.Engine.Navigation.StackTransitions.<Modals>k__BackingField",
             "LastBasement.Engine.Navigation.StackTransitions.<Pages>k__BackingField",
             "LastBasement.Engine.Rendering.Font.<Display>k__BackingField", "LastBasement.Engine.Rendering.Font.<Text>k__BackingField",
-            "LastBasement.Engine.Rendering.SortingLayerRegistry.<Shared>k__BackingField",
             "LastBasement.Engine.Services.Sdk.Ads.AdUnitIds.<Empty>k__BackingField",
             "LastBasement.Engine.Services.Sdk.Ads.AdUnitIds.<StandIn>k__BackingField",
             "LastBasement.Engine.Services.Sdk.Ads.MobileAdError.<AdReused>k__BackingField",

@@ -137,7 +137,7 @@ public sealed class EngineLoop
     {
         Current = this;
         SynchronizationContext.SetSynchronizationContext(Context);
-        ReactiveSetup.Install(FrameProvider, ScaledTime);
+        ReactiveSetup.Install();
     }
 
     /// <summary>Tells every live component the application is quitting, then destroys every object.</summary>

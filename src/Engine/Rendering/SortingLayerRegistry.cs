@@ -11,8 +11,8 @@ public sealed class SortingLayerRegistry
         _layers.Add(SortingLayer.DefaultDied.Name, SortingLayer.DefaultDied);
     }
 
-    /// <summary>The registry the game's renderers look their layers up in.</summary>
-    public static SortingLayerRegistry Shared { get; } = new();
+    /// <summary>The current engine context's registry, the one the game's renderers look their layers up in.</summary>
+    public static SortingLayerRegistry Shared => EngineContext.Current.Subsystems.GetOrNew<SortingLayerRegistry>();
 
     public IEnumerable<SortingLayer> Layers => _layers.Values.OrderBy(l => l.Order);
 

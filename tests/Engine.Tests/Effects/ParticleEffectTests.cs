@@ -7,7 +7,6 @@ using LastBasement.Engine.Tests.Systems;
 
 namespace LastBasement.Engine.Tests.Effects;
 
-[Collection("Engine statics")]
 public sealed class ParticleEffectTests : GameTest
 {
     private const float MarkerY = -1000f;

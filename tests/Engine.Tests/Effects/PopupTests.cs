@@ -5,7 +5,6 @@ using LastBasement.Engine.Tests.Systems;
 
 namespace LastBasement.Engine.Tests.Effects;
 
-[Collection("Engine statics")]
 public sealed class PopupTests : GameTest
 {
     private static readonly Vector3 At = new(2f, 1f, 0f);

@@ -5,7 +5,6 @@ using LastBasement.Engine.Tests.Systems;
 
 namespace LastBasement.Engine.Tests.Effects;
 
-[Collection("Engine statics")]
 public sealed class ProgressBarTests : GameTest
 {
     private static readonly Color FillColor = Color.FromHex("#123456");

@@ -1,3 +1,4 @@
+using LastBasement.TestSupport;
 using System.Numerics;
 using LastBasement.Engine.Navigation;
 
@@ -6,7 +7,11 @@ namespace LastBasement.Engine.Tests.Navigation;
 /// <summary>A page that records its own load and will-push-enter operations, to show they run before the listeners.</summary>
 public sealed class TestPage : Page
 {
-    public static ScreenJournal? Journal { get; set; }
+    public static ScreenJournal? Journal
+    {
+        get => ContextState.Get<TestPage, ScreenJournal>();
+        set => ContextState.Set<TestPage, ScreenJournal>(value);
+    }
 
     public override Task Initialize() => Journal?.Record(Identifier, "Load:own") ?? Task.CompletedTask;
 

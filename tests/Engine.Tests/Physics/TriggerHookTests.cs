@@ -5,7 +5,6 @@ using LastBasement.Engine.Tests.Systems;
 namespace LastBasement.Engine.Tests.Physics;
 
 /// <summary>Collider components track their pairs only while a behaviour of one of the two objects has trigger hooks.</summary>
-[Collection("Engine statics")]
 public sealed class TriggerHookTests : GameTest
 {
     private readonly SceneObject _zone;

@@ -2,7 +2,6 @@ using LastBasement.Engine.Services.Sdk.Analytics;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class AnalyticsTests : SdkTestScope
 {
     public static TheoryData<Action<AnalyticsStandIn>, string> Lines => new()

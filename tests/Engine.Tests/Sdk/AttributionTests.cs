@@ -2,7 +2,6 @@ using LastBasement.Engine.Services.Sdk.Attribution;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class AttributionTests : SdkTestScope
 {
     [Fact]

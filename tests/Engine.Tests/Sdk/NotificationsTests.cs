@@ -3,7 +3,6 @@ using LastBasement.Engine.Services.Sdk.Notifications;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class NotificationsTests : SdkTestScope
 {
     private readonly NotificationsStandIn _notifications = new();

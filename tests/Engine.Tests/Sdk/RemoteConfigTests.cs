@@ -3,7 +3,6 @@ using LastBasement.Engine.Services.Sdk.RemoteConfig;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class RemoteConfigTests : SdkTestScope
 {
     private static readonly Dictionary<string, object> Defaults = new()

@@ -5,7 +5,6 @@ using LastBasement.Engine.Services.Sdk.Consent;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class SdkSettingsTests : SdkTestScope
 {
     private readonly Dictionary<string, string> _environment = new();

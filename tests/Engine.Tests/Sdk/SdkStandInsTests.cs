@@ -3,7 +3,6 @@ using LastBasement.Engine.Services.Sdk.Ads;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-[Collection("Engine statics")]
 public sealed class SdkStandInsTests : SdkTestScope
 {
     [Fact]

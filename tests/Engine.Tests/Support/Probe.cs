@@ -1,10 +1,16 @@
+using LastBasement.TestSupport;
+
 namespace LastBasement.Engine.Tests.Support;
 
 /// <summary>Writes every lifecycle hook it receives to the shared journal as "object:Hook".</summary>
 public sealed class Probe : Behaviour
 {
     /// <summary>Renewed for every test by <see cref="EngineTest"/>; Awake runs before a field could be set.</summary>
-    public static Journal Journal { get; set; } = new();
+    public static Journal Journal
+    {
+        get => ContextState.GetOrNew<Probe, Journal>();
+        set => ContextState.Set<Probe, Journal>(value);
+    }
 
     public Action<Probe>? OnUpdate { get; set; }
 

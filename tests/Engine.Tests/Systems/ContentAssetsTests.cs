@@ -5,7 +5,6 @@ using LastBasement.Engine.Systems;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class ContentAssetsTests : GameTest
 {
     [Fact]

@@ -10,7 +10,6 @@ using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class FullFrameOrderTests : IDisposable
 {
     private readonly Journal _journal = new();

@@ -6,7 +6,6 @@ using LastBasement.Engine.UI;
 namespace LastBasement.Engine.Tests.Systems;
 
 /// <summary>A renderer's UI drawing lies under the canvases, unless it draws over the UI (an ad over every screen).</summary>
-[Collection("Engine statics")]
 public sealed class OverUiRendererTests : GameTest
 {
     private static readonly Color Marker = Color.FromHex("#FF00FF");

@@ -4,7 +4,6 @@ using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class RendererComponentTests : GameTest
 {
     public RendererComponentTests() => SubmitRecorder.Journal = Journal;

@@ -7,7 +7,6 @@ using LastBasement.Engine.Tests.Animation;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class SkeletonComponentTests : GameTest
 {
     private readonly SkeletonAnimation _figure;

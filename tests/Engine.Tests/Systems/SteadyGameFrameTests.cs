@@ -8,7 +8,6 @@ using LastBasement.Engine.Tests.Animation;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class SteadyGameFrameTests : GameTest
 {
     [Fact]

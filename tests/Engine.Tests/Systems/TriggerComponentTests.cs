@@ -4,7 +4,6 @@ using LastBasement.Engine.Physics.Components;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class TriggerComponentTests : GameTest
 {
     private readonly SceneObject _zone;

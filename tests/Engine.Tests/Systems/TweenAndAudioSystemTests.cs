@@ -4,7 +4,6 @@ using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Systems;
 
-[Collection("Engine statics")]
 public sealed class TweenAndAudioSystemTests : GameTest
 {
     [Theory]

@@ -7,7 +7,6 @@ using LastBasement.Engine.UI;
 namespace LastBasement.Engine.Tests.Systems;
 
 /// <summary>Screen containers on UI canvases with the engine services: input during transitions and the screens' fades.</summary>
-[Collection("Engine statics")]
 public sealed class UiNavigationTests : GameTest
 {
     private const string ShopKey = "Prefabs/Shop.prefab";

@@ -10,7 +10,6 @@ using LastBasement.Engine.UI;
 namespace LastBasement.Engine.Tests.Systems;
 
 /// <summary>The UI as the engine services install it: one input snapshot, one tween runner, the queue the backend draws.</summary>
-[Collection("Engine statics")]
 public sealed class UiWiringTests : GameTest
 {
     [Theory]

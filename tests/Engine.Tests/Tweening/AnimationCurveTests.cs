@@ -2,7 +2,6 @@ using LastBasement.Engine.Curves;
 
 namespace LastBasement.Engine.Tests.Tweening;
 
-[Collection("Engine statics")]
 public sealed class AnimationCurveTests
 {
     private static readonly AnimationCurve Flat = new(new Keyframe(0f, 0f), new Keyframe(1f, 1f));

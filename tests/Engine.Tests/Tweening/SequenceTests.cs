@@ -2,7 +2,6 @@ using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Tweening;
 
-[Collection("Engine statics")]
 public sealed class SequenceTests
 {
     private readonly TweenRunner _runner = new();

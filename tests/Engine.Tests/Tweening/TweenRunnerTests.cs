@@ -3,7 +3,6 @@ using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Tweening;
 
-[Collection("Engine statics")]
 public sealed class TweenRunnerTests
 {
     private readonly TweenRunner _runner = new();

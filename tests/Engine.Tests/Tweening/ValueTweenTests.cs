@@ -4,7 +4,6 @@ using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Tests.Tweening;
 
-[Collection("Engine statics")]
 public sealed class ValueTweenTests
 {
     private readonly TweenRunner _runner = new();

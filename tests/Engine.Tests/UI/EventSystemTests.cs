@@ -3,7 +3,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class EventSystemTests : UiTest
 {
     public static TheoryData<string, string> Overlaps => new()

@@ -6,7 +6,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class FigureGraphicTests : UiTest
 {
     [Fact]

@@ -3,7 +3,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class LayoutGroupTests : UiTest
 {
     public static TheoryData<string, Alignment, bool, string> Columns => new()

@@ -3,7 +3,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class TextLayoutTests : UiTest
 {
     public static TheoryData<string, float, float, bool, TextOverflow, string> Layouts => new()

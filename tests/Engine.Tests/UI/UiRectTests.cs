@@ -3,7 +3,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class UiRectTests : UiTest
 {
     public static TheoryData<string, Vector2, Vector2, Vector2, Vector2, Vector2, ScreenRect> OnTheCanvas => new()

@@ -4,7 +4,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class UiRenderTests : UiTest
 {
     private static readonly Texture Strip = Texture.FromPixels("strip", 100, 20, new Color[2000]);

@@ -3,7 +3,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class UiSkinTests : UiTest
 {
     public static TheoryData<string> Faces => new() { "panel", "button", "pill" };

@@ -5,7 +5,6 @@ using LastBasement.Engine.UI;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class UiTweenTests : IDisposable
 {
     private readonly Engine.Hosting.HeadlessHost _host = new(seed: 1);

@@ -5,7 +5,6 @@ using R3;
 
 namespace LastBasement.Engine.Tests.UI;
 
-[Collection("Engine statics")]
 public sealed class WidgetTests : UiTest
 {
     private static readonly ColorBlock Tints = new(Color.White, new Color(1, 1, 1), new Color(2, 2, 2), new Color(3, 3, 3));

@@ -3,7 +3,6 @@ using LastBasement.Engine.UiScript;
 namespace LastBasement.Engine.Tests.UiScript;
 
 /// <summary>Which object a path finds on the settled Shop page over the covered Home page.</summary>
-[Collection("Engine statics")]
 public sealed class UiPathLookupTests : UiScriptTest
 {
     [Theory]

@@ -6,7 +6,6 @@ using LastBasement.Engine.UiScript;
 namespace LastBasement.Engine.Tests.UiScript;
 
 /// <summary>The runner on the headless host: steps through the input layer and the navigation containers.</summary>
-[Collection("Engine statics")]
 public sealed class UiScriptRunnerTests : UiScriptTest
 {
     [Fact]

@@ -13,7 +13,6 @@ using LastBasement.Game.Core.Services.Torva;
 namespace LastBasement.Game.Tests.Battle;
 
 /// <summary>Whole battles, headless and seeded: a card-tapping autoplayer against the shipped waves.</summary>
-[Collection("Game statics")]
 public sealed class AutoplayTests
 {
     private const float Frame = 1f / 30f;

@@ -3,7 +3,6 @@ using LastBasement.Game.Core.Data.Tables;
 namespace LastBasement.Game.Tests.Battle;
 
 /// <summary>What the battle needs of the shipped tables.</summary>
-[Collection("Game statics")]
 public sealed class BattleContentTests
 {
     public BattleContentTests() => ShippedTables.EnsureLoaded();

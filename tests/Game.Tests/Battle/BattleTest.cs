@@ -3,7 +3,6 @@ using LastBasement.Engine.Hosting;
 namespace LastBasement.Game.Tests.Battle;
 
 /// <summary>A fresh headless engine on the manual clock, seeded, per test.</summary>
-[Collection("Game statics")]
 public abstract class BattleTest : IDisposable
 {
     public const int Seed = 7;

@@ -1,3 +1,4 @@
+using LastBasement.TestSupport;
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
@@ -30,7 +31,7 @@ public sealed class BulletAttackTests : BattleTest
     /// <summary>A bullet that only records what the gun handed it.</summary>
     private sealed class RecordingBullet : Projectile, IGetModifier
     {
-        public static readonly List<RecordingBullet> Fired = [];
+        public static List<RecordingBullet> Fired => ContextState.GetOrNew<RecordingBullet, List<RecordingBullet>>();
         public List<string>? Modifiers;
         public (Unit? Attacker, Unit? Receiver, bool IsCrit) Shot;
 

@@ -1,3 +1,4 @@
+using LastBasement.TestSupport;
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Physics;
@@ -8,7 +9,7 @@ namespace LastBasement.Game.Tests.Battle;
 /// <summary>A collider stand-in: a box that follows its object; <see cref="FakeTriggers"/> or the test delivers triggers.</summary>
 internal sealed class FakeCollider : Behaviour, IUnitCollider
 {
-    public static readonly List<FakeCollider> Live = [];
+    public static List<FakeCollider> Live => ContextState.GetOrNew<FakeCollider, List<FakeCollider>>();
 
     private readonly BoxCollider2D _box = new() { Size = new Vector2(1f, 2f), Offset = new Vector2(0f, 1f) };
 

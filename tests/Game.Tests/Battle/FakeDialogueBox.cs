@@ -1,11 +1,12 @@
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Units;
+using LastBasement.TestSupport;
 
 namespace LastBasement.Game.Tests.Battle;
 
 internal sealed class FakeDialogueBox : Behaviour, IDialogueBox
 {
-    public static readonly List<string> Shown = [];
+    public static List<string> Shown => ContextState.GetOrNew<FakeDialogueBox, List<string>>();
 
     public void SetTextDialogue(string content) => Shown.Add(content);
 

@@ -1,3 +1,4 @@
+using LastBasement.TestSupport;
 using System.Numerics;
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
@@ -9,7 +10,7 @@ namespace LastBasement.Game.Tests.Battle;
 /// <summary>A popup template that records what it was asked to show, as "template:text".</summary>
 internal sealed class FakePopup : Behaviour, IFloatingPopup
 {
-    public static readonly List<string> Shown = [];
+    public static List<string> Shown => ContextState.GetOrNew<FakePopup, List<string>>();
 
     public void Show(Vector3 position, string? text) => Shown.Add($"{SceneObject.Name}:{text}");
 

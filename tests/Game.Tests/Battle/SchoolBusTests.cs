@@ -145,7 +145,11 @@ public sealed class SchoolBusTests : BattleTest
         Assert.NotNull(bus.ActionOnHit);
     }
 
-    private static int EnemyMasterDataModel(int enemyId) => EnemyMaster.Instance.GetByEnemyId(enemyId)!.modelId;
+    private static int EnemyMasterDataModel(int enemyId)
+    {
+        ShippedTables.EnsureLoaded();
+        return EnemyMaster.Instance.GetByEnemyId(enemyId)!.modelId;
+    }
 
     private static List<Unit> Released(BattleWorld world) =>
         world.Director.UnitInGameDiction.TryGetValue(UnitTag.Zombie, out var zombies) ? zombies : [];

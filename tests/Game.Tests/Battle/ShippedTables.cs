@@ -5,8 +5,8 @@ using LastBasement.Game.Tests.Content;
 namespace LastBasement.Game.Tests.Battle;
 
 /// <summary>
-/// Loads the shipped tables into the table singletons. Every battle test loads them again: the tables are
-/// process-wide, and the core tests fill them with their own small campaign in between.
+/// Loads the shipped tables into the table singletons of the test's own game context; a test that reads the
+/// tables loads them, since it starts with none.
 /// </summary>
 internal static class ShippedTables
 {

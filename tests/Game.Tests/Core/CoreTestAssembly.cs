@@ -1,2 +1,2 @@
-// The game data lives in process-wide singletons (tables, save classes, paths, clock), so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs in an engine context (and so a game context) of its own, so tests run side by side.
+[assembly: TestCaseOrderer("LastBasement.TestSupport.FreshRootOrderer", "LastBasement.TestSupport")]

@@ -11,7 +11,6 @@ using LastBasement.Game.Battle.Presentation;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
-[Collection("Game statics")]
 public sealed class BaitTemplateTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using LastBasement.Game.Core.Services.Torva;
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>The battle's window controls over a real battle: the card keys and the debug panel behind its toggle.</summary>
-[Collection("Game statics")]
 public sealed class BattleControlsTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -12,7 +12,6 @@ using LastBasement.Game.Tests.Content;
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>The direct battle window over a fresh save: the formation's cards, the loadout cards and keys, the autoplayer.</summary>
-[Collection("Game statics")]
 public sealed class BattleWindowTests : IDisposable
 {
     private const float Frame = 1f / 60f;

@@ -10,7 +10,6 @@ using LastBasement.Game.Core.Services;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
-[Collection("Game statics")]
 public sealed class LevelDecorTests
 {
     private static readonly string[] Markers = [LevelDecor.NormalMarker, LevelDecor.HardMarker, LevelDecor.NightmareMarker];

@@ -11,7 +11,6 @@ using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
-[Collection("Game statics")]
 public sealed class LevelMapTemplateTests
 {
     [Fact]

@@ -16,7 +16,6 @@ using LastBasement.Game.Core.Services.Torva;
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>The production templates over the real rigs, colliders and popups, headless.</summary>
-[Collection("Game statics")]
 public sealed class ProductionBattleTests
 {
     private const float Frame = 1f / 30f;

@@ -17,7 +17,6 @@ using DataType = LastBasement.Game.Core.Services.Enums.DataType;
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>The projectile, bus and poison templates over the real physics and rigs, headless.</summary>
-[Collection("Game statics")]
 public sealed class ProjectileTemplateTests : IDisposable
 {
     private const float Frame = 1f / 60f;
