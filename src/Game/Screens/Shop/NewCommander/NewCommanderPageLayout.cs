@@ -85,12 +85,13 @@ public static class NewCommanderPageLayout
         icon.Rect.Place(Alignment.MiddleCenter, new Vector2(withSecond ? -90f : 0f, iconY), new Vector2(iconSize, iconSize));
         card._rewardIconImage = icon;
         var value = WidgetArt.Number(root.Transform, "RewardValueText", 44f);
-        value.Rect.Place(Alignment.LowerCenter, new Vector2(withSecond ? -80f : 0f, withSecond ? 236f : 34f), new Vector2(220f, 56f));
+        // Day 7's two amounts share one line under their pictures.
+        value.Rect.Place(Alignment.LowerCenter, new Vector2(withSecond ? -80f : 0f, withSecond ? 70f : 34f), new Vector2(220f, 56f));
         card._rewardValueText = value;
 
         var figure = new SceneObject("SkeletonGraphic", root.Transform).AddComponent<FigureGraphic>();
-        figure.Rect.Place(Alignment.LowerCenter, new Vector2(withSecond ? -80f : 0f, withSecond ? 300f : 90f), new Vector2(10f, 10f));
-        var scale = withSecond ? 1.4f : 0.55f;
+        figure.Rect.Place(Alignment.LowerCenter, new Vector2(withSecond ? -80f : 0f, withSecond ? 150f : 90f), new Vector2(10f, 10f));
+        var scale = withSecond ? 1.8f : 0.55f;
         figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
         card._skeletonGraphic = figure;
 
