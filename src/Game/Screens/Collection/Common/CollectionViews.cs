@@ -24,6 +24,15 @@ internal static class CollectionViews
         }
     }
 
+    /// <summary>Lights the first <paramref name="lit"/> stars and dims the rest.</summary>
+    public static void LightStars(IReadOnlyList<SceneObject> stars, int lit)
+    {
+        for (var i = 0; i < stars.Count; i++)
+        {
+            GO.SetActive(stars[i], i < lit);
+        }
+    }
+
     /// <summary>Shows the picked loadout's texts and picture (at its native size) as they change.</summary>
     public static void BindLoadoutDetail(Behaviour view, ILoadoutDetailTexts texts, (Text Name, Text Cost, Text Cooldown, Text Mechanic, Text Result) labels, Image picture)
     {

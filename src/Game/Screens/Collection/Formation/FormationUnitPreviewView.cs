@@ -45,13 +45,7 @@ public sealed class FormationUnitPreviewView : AppView<FormationUnitPreviewViewS
             }
         });
         this.BindEveryFrame(viewState.Name, value => name.Value = value ?? "");
-        this.BindEveryFrame(viewState.Star, star =>
-        {
-            for (var i = 0; i < filledStars.Count; i++)
-            {
-                GO.SetActive(filledStars[i], i < star);
-            }
-        });
+        this.BindEveryFrame(viewState.Star, star => CollectionViews.LightStars(filledStars, star));
         button.SetOnClickDestination(((IFormationUnitPreviewState)viewState).InvokeStageDetailUnitClicked);
         draggable.RectTransform = ghost.rect;
         draggable.OnObjectLiftCallback = () =>

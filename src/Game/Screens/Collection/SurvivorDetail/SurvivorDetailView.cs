@@ -144,11 +144,7 @@ public sealed class SurvivorDetailView : AppView<SurvivorDetailViewState>
             GO.SetActive(extendButton.SceneObject, !extended);
             GO.SetActive(extendSkillPanel.SceneObject, extended);
         });
-        var lit = CardTier.Stars(viewState.Rarity.Value);
-        for (var i = 0; i < stars.Count; i++)
-        {
-            GO.SetActive(stars[i], i < lit);
-        }
+        CollectionViews.LightStars(stars, CardTier.Stars(viewState.Rarity.Value));
         for (var i = 0; i < groups.Count && i < viewState.SurvivorGroupStates.Count; i++)
         {
             var entry = viewState.SurvivorGroupStates[i];

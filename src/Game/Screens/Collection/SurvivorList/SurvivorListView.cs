@@ -84,14 +84,7 @@ public sealed class SurvivorListView : AppView<SurvivorListViewState>
         var bindings = new CompositeDisposable();
         _display.Disposable = bindings;
         this.BindEveryFrame(viewState.SurvivorName, value => survivorName.Value = value ?? "").AddTo(bindings);
-        this.BindEveryFrame(viewState.Rarity, rarity =>
-        {
-            var lit = CardTier.Stars(rarity);
-            for (var i = 0; i < stars.Count; i++)
-            {
-                GO.SetActive(stars[i], i < lit);
-            }
-        }).AddTo(bindings);
+        this.BindEveryFrame(viewState.Rarity, rarity => CollectionViews.LightStars(stars, CardTier.Stars(rarity))).AddTo(bindings);
         this.BindEveryFrame(viewState.SelectedSurvivorId, _ => Refresh(viewState).FireAndForget()).AddTo(bindings);
         ISurvivorListViewState sender = viewState;
         roleButton.AddListener(sender.InvokeRoleButtonClicked).AddTo(bindings);
