@@ -71,7 +71,6 @@ public sealed class AssetTests : EngineTest
         }
         finally
         {
-            AppPaths.OverrideContentRoot(null);
             Directory.Delete(content, recursive: true);
         }
     }

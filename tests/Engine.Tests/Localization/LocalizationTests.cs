@@ -15,12 +15,7 @@ public sealed class LocalizationTests : IDisposable
         Engine.Localization.Reset();
     }
 
-    public void Dispose()
-    {
-        Engine.Localization.Reset();
-        AppPaths.OverrideContentRoot(null);
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Fact]
     public void Texts_come_from_the_current_language_file()

@@ -2,12 +2,10 @@ using LastBasement.Engine.Platform;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
-/// <summary>A temporary data folder and a wall clock that moves only when told to, both restored after the test.</summary>
+/// <summary>A temporary data folder, deleted after the test, and a wall clock that moves only when told to.</summary>
 public abstract class SdkTestScope : IDisposable
 {
     protected static readonly DateTime Start = new(2026, 12, 27, 10, 0, 0);
-
-    private readonly IWallClock _previousClock = WallClock.Current;
 
     protected SdkTestScope()
     {
@@ -24,8 +22,6 @@ public abstract class SdkTestScope : IDisposable
 
     public void Dispose()
     {
-        WallClock.Current = _previousClock;
-        AppPaths.OverrideDataPath(null);
         Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);
     }

@@ -41,7 +41,6 @@ public sealed class ContentAssetsTests : GameTest
         }
         finally
         {
-            AppPaths.OverrideContentRoot(null);
             root.Delete(recursive: true);
         }
     }

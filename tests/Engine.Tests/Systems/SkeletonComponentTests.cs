@@ -149,7 +149,6 @@ public sealed class SkeletonComponentTests : GameTest
         }
         finally
         {
-            AppPaths.OverrideContentRoot(null);
             root.Delete(recursive: true);
         }
     }
@@ -173,7 +172,6 @@ public sealed class SkeletonComponentTests : GameTest
         }
         finally
         {
-            AppPaths.OverrideContentRoot(null);
             root.Delete(recursive: true);
         }
     }

@@ -9,13 +9,11 @@ public sealed class UiTweenTests : IDisposable
 {
     private readonly Engine.Hosting.HeadlessHost _host = new(seed: 1);
     private readonly TweenRunner _runner = new();
-    private readonly TweenRunner _previous = Tweens.Current;
 
     public UiTweenTests() => Tweens.Current = _runner;
 
     public void Dispose()
     {
-        Tweens.Current = _previous;
         _host.Dispose();
     }
 

@@ -6,11 +6,15 @@ using LastBasement.Game.Tests.Content;
 
 namespace LastBasement.Game.Tests.Art;
 
-/// <summary>The icons of the shipped tables, registered once for a test class; each bakes on its first load and is kept.</summary>
-public sealed class ShippedIcons : IDisposable
+/// <summary>
+/// The icons of the shipped tables, registered once for a test class; each bakes on its first load and is kept.
+/// Made outside any one test, it reads the tables in an engine context of its own.
+/// </summary>
+public sealed class ShippedIcons
 {
     public ShippedIcons()
     {
+        EngineContext.UseInThisFlow(new EngineContext());
         AppPaths.OverrideContentRoot(ShippedContent.Root);
         Assert.True(GameData.LoadTables());
         Keys = IconFactory.RegisterAll(Assets);
@@ -19,6 +23,4 @@ public sealed class ShippedIcons : IDisposable
     public AssetRegistry Assets { get; } = new();
 
     public IReadOnlyList<string> Keys { get; }
-
-    public void Dispose() => AppPaths.OverrideContentRoot(null);
 }

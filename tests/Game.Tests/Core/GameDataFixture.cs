@@ -9,7 +9,7 @@ namespace LastBasement.Game.Tests.Core;
 
 /// <summary>
 /// A headless engine with the core's scene objects (data manager and run-time data), a private content folder and
-/// data folder for one test, a manual wall clock and a seeded random stream; everything is put back when the test ends.
+/// data folder for one test (deleted when it ends), a manual wall clock and a seeded random stream.
 /// </summary>
 public sealed class GameDataFixture : IDisposable
 {
@@ -82,14 +82,6 @@ public sealed class GameDataFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        AppPaths.OverrideContentRoot(null);
-        AppPaths.OverrideDataPath(null);
-        WallClock.Current = new SystemWallClock();
-        CoreHooks.Localization = new EngineLocalization();
-        Engine.Localization.Reset();
-        CoreHooks.Analytics = null;
-        CoreHooks.AudioVolumes = null;
-        CoreHooks.RoundRewards = null;
         try
         {
             Directory.Delete(_root, recursive: true);

@@ -19,7 +19,6 @@ public sealed class SdkFixture : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 10, 10, 0, 0);
 
-    private readonly IWallClock _previousClock = WallClock.Current;
     private readonly LogCapture _log;
 
     public SdkFixture(SdkSettings? settings = null, string? remoteConfigJson = null, NotificationConfigSO? notifications = null)
@@ -85,8 +84,6 @@ public sealed class SdkFixture : IDisposable
     {
         Game.Dispose();
         _log.Dispose();
-        WallClock.Current = _previousClock;
-        CoreHooks.Analytics = null;
         try
         {
             Directory.Delete(DataDir, recursive: true);

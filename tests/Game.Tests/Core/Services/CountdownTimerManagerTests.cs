@@ -25,11 +25,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
         _host.Step(1, 0f);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        WallClock.Current = new SystemWallClock();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void TheTickThatCrossesMidnightReportsTheOldTargetThenResetsOnce()

@@ -3,11 +3,9 @@ using LastBasement.Game.Core.Services;
 
 namespace LastBasement.Game.Tests.Core.Services;
 
-public sealed class EngineLocalizationTests : IDisposable
+public sealed class EngineLocalizationTests
 {
     private readonly EngineLocalization _texts = new();
-
-    public void Dispose() => Engine.Localization.Reset();
 
     [Theory]
     [InlineData("English", "English")]

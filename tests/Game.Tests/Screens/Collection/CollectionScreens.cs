@@ -20,11 +20,10 @@ namespace LastBasement.Game.Tests.Screens.Collection;
 /// <summary>
 /// The real collection layouts, presenters and navigation service on a headless game with the shipped tables (or
 /// small table fixtures over them), the fixture save in a private data folder, a scripted pointer that taps and
-/// drags widgets by name, and a log capture. Everything is put back when the test ends.
+/// drags widgets by name, and a log capture.
 /// </summary>
 public sealed class CollectionScreens : IDisposable
 {
-    private readonly AppServices _previousServices = AppServices.Current;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "lb-collection-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="tables">Table name to rows, written over a copy of the shipped tables.</param>
@@ -164,11 +163,6 @@ public sealed class CollectionScreens : IDisposable
     {
         Game.Dispose();
         Log.Dispose();
-        AppServices.Current = _previousServices;
-        AppPaths.OverrideContentRoot(null);
-        AppPaths.OverrideDataPath(null);
-        CoreHooks.Localization = new EngineLocalization();
-        Engine.Localization.Reset();
         try
         {
             Directory.Delete(_root, recursive: true);

@@ -24,15 +24,12 @@ namespace LastBasement.Game.Tests.Screens.Shop;
 /// <summary>
 /// A headless main scene on the shipped content: fresh saves in a private data folder, a manual wall clock on a
 /// fixed morning, the SDK stand-ins ticking with the ad service, the countdown manager, and the real navigation
-/// service with the game's factories and layouts. The log is captured; everything is put back at the end.
+/// service with the game's factories and layouts. The log is captured.
 /// </summary>
 public sealed class ShopScreens : IDisposable
 {
     public static readonly DateTime Morning = new(2026, 3, 10, 16, 54, 51);
 
-    private readonly IWallClock _previousClock = WallClock.Current;
-    private readonly AppServices _previousServices = AppServices.Current;
-    private readonly GameContext _previousContext = GameContext.Current;
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
 
@@ -157,14 +154,6 @@ public sealed class ShopScreens : IDisposable
     {
         Game.Dispose();
         Log.Dispose();
-        WallClock.Current = _previousClock;
-        AppServices.Current = _previousServices;
-        AppPaths.OverrideContentRoot(null);
-        CoreHooks.Localization = new EngineLocalization();
-        Engine.Localization.Reset();
-        CoreHooks.Analytics = null;
-        CoreHooks.AudioVolumes = null;
-        GameContext.Current = _previousContext;
         if (!_ownsDataDir)
         {
             return;

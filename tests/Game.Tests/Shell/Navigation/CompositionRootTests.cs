@@ -6,15 +6,7 @@ namespace LastBasement.Game.Tests.Shell.Navigation;
 
 public sealed class CompositionRootTests : NavigationServiceTest
 {
-    private readonly AppServices _previousServices = AppServices.Current;
-
     public CompositionRootTests() => AppServices.Current = new AppServices();
-
-    public override void Dispose()
-    {
-        AppServices.Current = _previousServices;
-        base.Dispose();
-    }
 
     [Fact]
     public void The_root_aims_at_120_fps_hands_its_containers_to_the_service_and_opens_the_loading_page()

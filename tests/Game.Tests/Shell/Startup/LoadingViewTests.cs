@@ -20,11 +20,7 @@ public sealed class LoadingViewTests : IDisposable
         _game = new HeadlessGame(seed: 3);
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        AppPaths.OverrideContentRoot(null);
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(3, new[] { 0, 1 })]

@@ -20,7 +20,6 @@ namespace LastBasement.Game.Tests.Shell.Startup;
 /// </summary>
 public sealed class StartupFixture : IDisposable
 {
-    private readonly AppServices _previousServices = AppServices.Current;
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-startup-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="factories">The game's own screens in place of the recording ones (then no plain layouts are registered).</param>
@@ -84,11 +83,6 @@ public sealed class StartupFixture : IDisposable
     {
         Game.Dispose();
         Log.Dispose();
-        AppServices.Current = _previousServices;
-        AppPaths.OverrideContentRoot(null);
-        CoreHooks.Localization = new EngineLocalization();
-        Engine.Localization.Reset();
-        CoreHooks.AudioVolumes = null;
         try
         {
             Directory.Delete(_dataDir, recursive: true);
