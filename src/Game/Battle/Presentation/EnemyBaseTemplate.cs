@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Effects.Particles;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
@@ -16,6 +17,10 @@ namespace LastBasement.Game.Battle.Presentation;
 public static class EnemyBaseTemplate
 {
     private static readonly Vector2 Size = new(3f, 3f);
+
+    // The box the units strike reaches down over every lane: a gunner in a low lane stands in its height band.
+    private static readonly Vector2 HitSize = new(3f, 5f);
+    private static readonly Vector2 HitOffset = new(0f, 0.5f);
     private static readonly Vector3 BarPosition = new(0f, 3.95f, 0f);
 
     // Where the hit numbers rise from: the face of the house, not its foot.
@@ -27,6 +32,9 @@ public static class EnemyBaseTemplate
     public static SceneObject Build(int buildingOrder)
     {
         var body = UnitTemplates.Body<EnemyBasementUnit, BasementHPComponent, SpritesAnimationComponent>("enemy", null, Color.FromHex("#D9473A"), Size);
+        var box = body.GetComponent<BoxCollider>()!;
+        box.Size = HitSize;
+        box.Offset = HitOffset;
         var look = body.GetComponent<SpritesAnimationComponent>()!;
         look.Sprites.Add(Piece(body, "rubble", EnemyBaseArt.Rubble, Vector3.Zero, buildingOrder));
         look.Sprites.Add(Piece(body, "ruin", EnemyBaseArt.Building, Vector3.Zero, buildingOrder + 1));

@@ -39,7 +39,8 @@ public static class UnitTemplates
         [1] = HughSanders,
         [2] = model => PassiveSkillCue.On(Melee<MeleeUnit, MeleeDamageDealerDraco>(model)),
         [3] = model => BulletGun<RevolverGunUnit, RangeBulletAttackComponent>(model, StellaProjectile.PoolNameValue),
-        [4] = model => PassiveSkillCue.On(Gun<ShotGunUnit, RangeDamageAOEDealer>(model)),
+        // Caroline's search counts the enemies in her reach for her skill.
+        [4] = model => PassiveSkillCue.On(Gun<ShotGunUnit, RangeDamageAOEDealer, GetTargetOnRightSidePhysic2DCaroline>(model)),
         [5] = Casey,
         [6] = March,
         [7] = Adira,
@@ -148,9 +149,13 @@ public static class UnitTemplates
     }
 
     /// <summary>A gun whose shots go through a dealer; the ranged dealers size their own box to the range.</summary>
-    private static SceneObject Gun<TUnit, TDealer>(int model) where TUnit : Unit, new() where TDealer : DamageDealer, new()
+    private static SceneObject Gun<TUnit, TDealer>(int model) where TUnit : Unit, new() where TDealer : DamageDealer, new() =>
+        Gun<TUnit, TDealer, GetTargetOnRightSide>(model);
+
+    private static SceneObject Gun<TUnit, TDealer, TTarget>(int model)
+        where TUnit : Unit, new() where TDealer : DamageDealer, new() where TTarget : Behaviour, IGetTarget, new()
     {
-        var body = Survivor<TUnit, RangeMoveComponent>(model, "gun");
+        var body = Survivor<TUnit, RangeMoveComponent, TTarget>(model, "gun");
         body.AddComponent<RangeAttackComponent>();
         BoxHitbox<TDealer>(body, "hitbox", BodySize);
         return body;

@@ -89,7 +89,7 @@ public sealed class ProductionBattleTests
         { 1, typeof(GetTargetOnRightSide), typeof(HughSandersSkill) },
         { 2, typeof(GetTargetOnRightSide), typeof(DracoCaneSkill) },
         { 3, typeof(GetTargetOnRightSide), typeof(StellaSkill) },
-        { 4, typeof(GetTargetOnRightSide), typeof(CarolineCarnellSkill) },
+        { 4, typeof(GetTargetOnRightSidePhysic2DCaroline), typeof(CarolineCarnellSkill) },
         { 5, typeof(GetTargetOnRightSide), typeof(CaseyCarnellSkill) },
         { 6, typeof(GetTargetByDistance), typeof(MarchSkill) },
         { 7, typeof(GetTargetOnRightSide), typeof(AdiraSkill) },
@@ -135,6 +135,26 @@ public sealed class ProductionBattleTests
         Assert.True(survivor.GetComponent<IAttack>()!.AbleToAttack(survivor.UnitInfo, zombie));
         var hitbox = survivor.GetComponentInChildren<DamageDealer>()!.HitBox!.Collider;
         Assert.Equal(covered, hitbox.Overlaps(zombie.GetComponent<IUnitCollider>()!.Collider));
+    }
+
+    [Theory]
+    [InlineData(3, -1f)]
+    [InlineData(3, 1f)]
+    [InlineData(4, -1.2f)]
+    [InlineData(4, 0.3f)]
+    public void A_gunner_in_any_lane_reaches_the_enemy_base_by_its_near_edge(int model, float laneY)
+    {
+        using var host = new HeadlessGame(1);
+        ShippedTables.EnsureLoaded();
+        UnitTemplates.Register();
+        var enemyBase = EnemyBaseTemplate.Build(0).GetComponent<Unit>()!;
+        enemyBase.SceneObject.Tag = UnitTag.ZombieBasement;
+        enemyBase.Transform.Position = new System.Numerics.Vector3(6.35f, 0.5f, 0f);
+        var gunner = PoolService.Spawn(Constant.Prefabs.GetSurvivorPrefab(model))!.GetComponent<Unit>()!;
+        gunner.UnitInfo.battleInfo.attackRange = 4f;
+        gunner.Transform.Position = new System.Numerics.Vector3(6.35f - 1.5f - 3.8f, laneY, 0f);
+        host.Step(1);
+        Assert.True(gunner.GetComponent<IAttack>()!.AbleToAttack(gunner.UnitInfo, enemyBase));
     }
 
     [Fact]
