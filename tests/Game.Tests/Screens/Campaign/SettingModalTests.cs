@@ -52,4 +52,20 @@ public sealed class SettingModalTests
         Assert.Equal("Spanish", (string)saved.SelectToken("$..language")!);
         Assert.Equal(0.25f, (float)saved.SelectToken("$..musicVolumn")!, 0.001f);
     }
+
+    [Fact]
+    public void Each_exit_with_the_music_off_reports_it_from_the_lobby()
+    {
+        var (f, view) = Open();
+        using var _ = f;
+
+        view.bgmSlider!.Value = 0f;
+        f.Click("ReturnButton");
+        f.Service.OpenSettingModal();
+        f.Settle();
+        f.Click("ReturnButton");
+
+        Assert.Equal(2, f.Sdk.Attribution.Events.Count(e => e.Name == "main_scene_music_off"));
+        Assert.DoesNotContain(f.Sdk.Attribution.Events, e => e.Name == "ingame_music_off");
+    }
 }
