@@ -3,7 +3,7 @@ using LastBasement.Game.Battle.Presentation;
 
 namespace LastBasement.App.UiScript;
 
-/// <summary><c>wait-moment NAME</c>: until the battle shows that moment (aiming, enemy-skill+loadout), at the first frame it holds.</summary>
+/// <summary><c>wait-moment NAME</c>: until the battle shows that moment (aiming, enemy-skill, enemy-skill+loadout), at the first frame it holds.</summary>
 internal sealed class WaitMomentStep(string moment) : IUiScriptStep
 {
     public static WaitMomentStep Parse(string args)

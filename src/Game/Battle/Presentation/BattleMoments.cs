@@ -9,13 +9,15 @@ namespace LastBasement.Game.Battle.Presentation;
 public static class BattleMoments
 {
     public const string Aiming = "aiming";
+    public const string EnemySkill = "enemy-skill";
     public const string EnemySkillAndLoadout = "enemy-skill+loadout";
 
-    public static readonly IReadOnlyList<string> Names = [Aiming, EnemySkillAndLoadout];
+    public static readonly IReadOnlyList<string> Names = [Aiming, EnemySkill, EnemySkillAndLoadout];
 
     public static bool Holds(string moment) => moment switch
     {
         Aiming => IsAiming(),
+        EnemySkill => EnemyInSkill(),
         EnemySkillAndLoadout => EnemyInSkill() && LoadoutOnScreen(),
         _ => false,
     };
@@ -24,9 +26,17 @@ public static class BattleMoments
     public static bool IsAiming() =>
         Indicator() is { } indicator && (indicator.BombsInFlight > 0 || indicator.indicatorSprite?.ActiveInHierarchy == true);
 
+    /// <summary>The share of the view, from its left, that the loadout cards leave open over the street.</summary>
+    public const float OpenShare = 0.6f;
+
     private static bool EnemyInSkill() =>
         GameplayManager.TryGetInstance(out var director)
-        && director.LiveUnits(UnitTag.Zombie).Any(u => u.CurrentState == UnitState.SKILL && InView(director, u));
+        && director.LiveUnits(UnitTag.Zombie).Any(u => u.CurrentState == UnitState.SKILL && InOpenView(director, u));
+
+    /// <summary>In view and clear of the loadout cards over the right of the street, so the skill shows in the picture.</summary>
+    private static bool InOpenView(GameplayManager director, Unit unit) =>
+        InView(director, unit)
+        && unit.Transform.Position.X < director.LeftBorderCam + OpenShare * (director.RightBorderCam - director.LeftBorderCam);
 
     private static bool LoadoutOnScreen() =>
         IsAiming() || GameplayManager.TryGetInstance(out var director) && director.LiveUnits(UnitTag.Loadout).Any(u => InView(director, u));

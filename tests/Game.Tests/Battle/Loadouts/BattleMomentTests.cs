@@ -35,7 +35,7 @@ public sealed class BattleMomentTests : BattleTest
     public void An_enemy_skill_with_a_loadout_needs_both_in_view()
     {
         _w.Slots.SetUp(0, 5, -1);
-        var zombie = _w.World.Creator.CreateZombie(BattleWorld.Zombie(), new Vector3(2f, 0f, 0f))!;
+        var zombie = _w.World.Creator.CreateZombie(BattleWorld.Zombie(), new Vector3(-2f, 0f, 0f))!;
         zombie.CurrentState = UnitState.SKILL;
         Assert.False(BattleMoments.Holds(BattleMoments.EnemySkillAndLoadout));
         _w.Slots.Click(0);
@@ -44,5 +44,17 @@ public sealed class BattleMomentTests : BattleTest
         Assert.True(BattleMoments.Holds(BattleMoments.EnemySkillAndLoadout));
         zombie.CurrentState = UnitState.MOVE;
         Assert.False(BattleMoments.Holds(BattleMoments.EnemySkillAndLoadout));
+    }
+
+    [Theory]
+    [InlineData(-2f, true)]
+    [InlineData(2f, false)]
+    [InlineData(-12f, false)]
+    public void An_enemy_skill_counts_only_on_the_street_left_open_by_the_loadout_cards(float x, bool holds)
+    {
+        var zombie = _w.World.Creator.CreateZombie(BattleWorld.Zombie(), new Vector3(x, 0f, 0f))!;
+        zombie.Transform.Position = new Vector3(x, 0f, 0f);
+        zombie.CurrentState = UnitState.SKILL;
+        Assert.Equal(holds, BattleMoments.Holds(BattleMoments.EnemySkill));
     }
 }
