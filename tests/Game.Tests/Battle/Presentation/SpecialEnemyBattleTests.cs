@@ -68,7 +68,8 @@ public sealed class SpecialEnemyBattleTests
         survivor.Transform.Position = new Vector3(-1f, 0f, 0f);
         var special = Special(model, new Vector3(0.2f, 0f, 0f));
         var seen = new HashSet<string>();
-        for (var frame = 0; frame < (int)(12f / Frame) && seen.Count < 2; frame++)
+        var wanted = new[] { model == EnemyTemplates.WitchModel ? "powered up" : "skill", Expected(model) };
+        for (var frame = 0; frame < (int)(12f / Frame) && !wanted.All(seen.Contains); frame++)
         {
             host.Step(1, Frame);
             if (special.Exists() && special.CurrentState == UnitState.SKILL)
@@ -78,13 +79,12 @@ public sealed class SpecialEnemyBattleTests
             seen.UnionWith(Evidence(model, special, survivor));
         }
         Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
-        Assert.Contains(model == EnemyTemplates.WitchModel ? "powered up" : "skill", seen);
-        Assert.Contains(Expected(model), seen);
+        Assert.All(wanted, w => Assert.Contains(w, seen));
     }
 
     private static string Expected(int model) => model switch
     {
-        EnemyTemplates.FamishModel => "victim down",
+        EnemyTemplates.FamishModel => "fed on",
         EnemyTemplates.BoomerModel => "blast",
         EnemyTemplates.DevourerModel => "puddle",
         EnemyTemplates.ParasiteModel => "victim turned",
@@ -93,9 +93,9 @@ public sealed class SpecialEnemyBattleTests
 
     private static IEnumerable<string> Evidence(int model, Unit special, Unit survivor)
     {
-        if (survivor.Exists() && survivor.CurrentState == UnitState.KNOCKDOWN)
+        if (survivor.Exists() && survivor.CurrentState == UnitState.KNOCKDOWN && survivor.GetCurrentHP() < survivor.GetMaxHP())
         {
-            yield return "victim down";
+            yield return "fed on";
         }
         if (survivor.Exists() && survivor.SceneObject.Tag == UnitTag.Zombie)
         {

@@ -8,6 +8,8 @@ using LastBasement.Game.Battle.Effects;
 using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Battle.Units.States;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -237,6 +239,7 @@ public sealed class EnemySkillTests : BattleTest
     public void A_Parasite_brainwashes_first_then_coils_leaps_and_leaves_without_a_death()
     {
         using var bus = new BusLog();
+        var insanity = _world.Meters.insanity;
         var parasite = Enemy<ParasiteUnit>(SkillDefinitions.Parasite, 0f);
         Assert.Equal([UnitTag.Survivor], parasite.UnitInfo.battleTargetInfo.targets);
         var victim = Survivor(-1f);
@@ -253,16 +256,50 @@ public sealed class EnemySkillTests : BattleTest
         Assert.False(parasite.Exists());
         Assert.DoesNotContain(parasite, _world.Director.UnitInGameDiction[UnitTag.Zombie]);
         Assert.Equal(0, bus.Count(ObserverKey.AnUnitDie));
+        Assert.Equal(insanity, _world.Meters.insanity);
+    }
+
+    [Theory]
+    [InlineData(SkillDefinitions.Parasite)]
+    [InlineData(SkillDefinitions.Famish)]
+    public void A_leaper_without_survivors_waits_where_it_stands(int model)
+    {
+        var leaper = Enemy<ZombieUnit>(model, 0f);
+        leaper.UnitInfo.battleTargetInfo.targets = [UnitTag.Survivor];
+        leaper.GetComponent<ZombieMoveComponent>()!.Enabled = true;
+        Host.RunFor(3f, Step);
+        Assert.Equal(0f, leaper.Transform.Position.X);
+        Assert.Null(leaper.TargetUnit);
     }
 
     [Fact]
-    public void A_Parasite_without_survivors_waits_where_it_stands()
+    public void A_kill_reported_to_a_Famish_never_sends_it_onto_the_corpse()
     {
-        var parasite = Enemy<ParasiteUnit>(SkillDefinitions.Parasite, 0f);
-        parasite.GetComponent<ZombieMoveComponent>()!.Enabled = true;
-        Host.RunFor(3f, Step);
-        Assert.Equal(0f, parasite.Transform.Position.X);
-        Assert.Null(parasite.TargetUnit);
+        var famish = Enemy<FamishUnit>(SkillDefinitions.Famish, 0f);
+        var victim = Survivor(-1f);
+        famish.TargetUnit = victim;
+        var skill = famish.GetComponent<FamishSkill>()!;
+        skill.conditions[0].OnUpdateCondition(true);
+        Hit(victim, famish, 10_000f);
+        Assert.Equal(UnitState.DIE, victim.CurrentState);
+        Assert.NotEqual(UnitState.SKILL, famish.CurrentState);
+        Assert.False(skill.IsActivated);
+    }
+
+    [Fact]
+    public void The_shipped_rows_give_each_special_skill_what_it_reads()
+    {
+        foreach (var enemy in EnemyMaster.Instance.Rows.Where(r => r.modelId is >= EnemyTemplates.FamishModel and <= EnemyTemplates.ParasiteModel))
+        {
+            Assert.NotNull(SkillDefinitions.GetSkillChar(enemy.passiveSkillId, 1));
+        }
+        Assert.True(SkillModifiers.GetModifiersFromSkill(SkillDefinitions.Boomer, 1, false).Count >= 3);
+        var devourer = SkillModifiers.GetModifiersFromSkill(SkillDefinitions.Devourer, 1, false);
+        Assert.True(devourer.Count >= 2);
+        Assert.Contains(UnitTag.SurvivorBasement, devourer[0].GetTargets());
+        var witch = SkillModifiers.GetModifiersFromSkill(SkillDefinitions.Witch, 1, false);
+        Assert.NotEmpty(witch);
+        Assert.All(witch, row => Assert.True(SelfStatRows.IsSelfStat(row)));
     }
 
     [Fact]
