@@ -150,7 +150,7 @@ public static class UnitTemplates
 
     /// <summary>A gun whose shots go through a dealer; the ranged dealers size their own box to the range.</summary>
     private static SceneObject Gun<TUnit, TDealer>(int model) where TUnit : Unit, new() where TDealer : DamageDealer, new() =>
-        Gun<TUnit, TDealer, GetTargetOnRightSide>(model);
+        Gun<TUnit, TDealer, GetTargetByDistance>(model);
 
     private static SceneObject Gun<TUnit, TDealer, TTarget>(int model)
         where TUnit : Unit, new() where TDealer : DamageDealer, new() where TTarget : Behaviour, IGetTarget, new()
@@ -174,7 +174,7 @@ public static class UnitTemplates
     }
 
     private static SceneObject Survivor<TUnit, TMove>(int model, string name) where TUnit : Unit, new() where TMove : Behaviour, IMove, new() =>
-        Survivor<TUnit, TMove, GetTargetOnRightSide>(model, name);
+        Survivor<TUnit, TMove, GetTargetByDistance>(model, name);
 
     private static SceneObject Survivor<TUnit, TMove, TTarget>(int model, string name)
         where TUnit : Unit, new() where TMove : Behaviour, IMove, new() where TTarget : Behaviour, IGetTarget, new()

@@ -85,14 +85,14 @@ public sealed class ProductionBattleTests
     public static TheoryData<int, Type, Type> SurvivorSkills => new()
     {
         // model, its target search, the skill its passive skill id builds
-        { 0, typeof(GetTargetOnRightSide), typeof(ScottSkill) },
-        { 1, typeof(GetTargetOnRightSide), typeof(HughSandersSkill) },
-        { 2, typeof(GetTargetOnRightSide), typeof(DracoCaneSkill) },
-        { 3, typeof(GetTargetOnRightSide), typeof(StellaSkill) },
+        { 0, typeof(GetTargetByDistance), typeof(ScottSkill) },
+        { 1, typeof(GetTargetByDistance), typeof(HughSandersSkill) },
+        { 2, typeof(GetTargetByDistance), typeof(DracoCaneSkill) },
+        { 3, typeof(GetTargetByDistance), typeof(StellaSkill) },
         { 4, typeof(GetTargetOnRightSidePhysic2DCaroline), typeof(CarolineCarnellSkill) },
-        { 5, typeof(GetTargetOnRightSide), typeof(CaseyCarnellSkill) },
+        { 5, typeof(GetTargetByDistance), typeof(CaseyCarnellSkill) },
         { 6, typeof(GetTargetByDistance), typeof(MarchSkill) },
-        { 7, typeof(GetTargetOnRightSide), typeof(AdiraSkill) },
+        { 7, typeof(GetTargetByDistance), typeof(AdiraSkill) },
     };
 
     [Theory]
