@@ -8,12 +8,12 @@ namespace LastBasement.Game.Tests.Shell.Widgets;
 
 public sealed class HeaderTests : WidgetTest
 {
-    private readonly SavedItems _items = new((Constant.GoldId, 250), (Constant.CrystalId, 12), (Constant.FuelId, 35), (Constant.ExpId, 900));
     private readonly HeaderViewState _state = new();
     private readonly HeaderView _view;
 
     public HeaderTests()
     {
+        SavedItems.Put((Constant.GoldId, 250), (Constant.CrystalId, 12), (Constant.FuelId, 35), (Constant.ExpId, 900));
         _state.PlayerName.Value = "Mara";
         _state.PlayerLevel.Value = 7;
         _state.SetResources(UserStatus.Instance);
@@ -24,7 +24,6 @@ public sealed class HeaderTests : WidgetTest
     public override void Dispose()
     {
         _state.Dispose();
-        _items.Dispose();
         base.Dispose();
     }
 

@@ -26,7 +26,7 @@ public sealed class ItemWidgetTests : WidgetTest
     [InlineData(25, 0, "25/0", false)]
     public void A_requirement_shows_owned_over_required_red_while_short_and_hides_when_nothing_is_required(int owned, int required, string text, bool shown)
     {
-        using var items = new SavedItems((Constant.GoldId, owned));
+        SavedItems.Put((Constant.GoldId, owned));
         var view = ItemLayouts.Require(Canvas.Transform);
         using var state = new ItemRequireViewState();
         state.SetRequirement(Constant.GoldId, UserItem.Instance.GetByItemId(Constant.GoldId)!.amount, required);

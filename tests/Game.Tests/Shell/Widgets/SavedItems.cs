@@ -3,13 +3,9 @@ using LastBasement.Game.Core.Data.Save.Records;
 
 namespace LastBasement.Game.Tests.Shell.Widgets;
 
-/// <summary>Puts item records into the player's save for one test and takes them out again.</summary>
-public sealed class SavedItems : IDisposable
+/// <summary>Puts item records into the player's save of the test's own game.</summary>
+public static class SavedItems
 {
-    private readonly List<UserItemData> _previous = UserItem.Instance.itemDataList;
-
-    public SavedItems(params (int ItemId, int Amount)[] items) =>
+    public static void Put(params (int ItemId, int Amount)[] items) =>
         UserItem.Instance.itemDataList = items.Select((item, i) => new UserItemData { id = i, itemId = item.ItemId, amount = item.Amount }).ToList();
-
-    public void Dispose() => UserItem.Instance.itemDataList = _previous;
 }

@@ -36,7 +36,7 @@ public sealed class WidgetPrefabTests : WidgetTest
     [Fact]
     public void The_showcase_binds_every_shared_widget_to_the_saved_items()
     {
-        using var items = new SavedItems((Constant.GoldId, 250), (Constant.CrystalId, 12), (Constant.FuelId, 35), (Constant.ExpId, 80));
+        SavedItems.Put((Constant.GoldId, 250), (Constant.CrystalId, 12), (Constant.FuelId, 35), (Constant.ExpId, 80));
 
         var showcase = WidgetShowcase.Build(Canvas.Transform);
         Frame(3);
