@@ -25,7 +25,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         var own = Transform.Position;
         var nearest = new NearestUnit();
         BeginPass();
-        foreach (var (unit, collider) in Query(sizeVector))
+        foreach (var (unit, collider) in Query(sizeVector, unitInfo))
         {
             if (!Qualifies(unit, unitInfo, own))
             {
@@ -44,7 +44,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         var own = Transform.Position;
         var nearest = new NearestUnit();
         BeginPass();
-        foreach (var (unit, collider) in Query(sizePrioritizedVector))
+        foreach (var (unit, collider) in Query(sizePrioritizedVector, unitInfo))
         {
             var position = unit.Transform.Position;
             if (!Qualifies(unit, unitInfo, own) || MathF.Abs(position.Y - own.Y) > ConstantValues.MeleeTargetSwitchDifferY
@@ -89,10 +89,10 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         unit.Exists() && !unit.CantBeTarget && Accepts(own.X, unit.Transform.Position.X)
         && info.battleTargetInfo.targets?.Contains(unit.SceneObject.Tag) == true;
 
-    private IEnumerable<(Unit Unit, Collider2D Collider)> Query(Vector2 size)
+    private IEnumerable<(Unit Unit, Collider2D Collider)> Query(Vector2 size, UnitInfo unitInfo)
     {
         var own = Transform.Position;
-        return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel)
+        return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel, unitInfo.battleTargetInfo.targets)
             .Select(hit => (hit.Unit, hit.Collider.Collider));
     }
 }

@@ -6,25 +6,32 @@ using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Components;
 
-/// <summary>The enabled colliders of registered units that a capsule touches, in registry order; reuses its lists.</summary>
+/// <summary>
+/// The enabled colliders of registered units of the given tags that a capsule touches, in tag then registry order;
+/// only the lists of those tags are walked, so a searcher never tests units it could not take. Reuses its lists.
+/// </summary>
 public sealed class UnitCapsuleQuery
 {
     private readonly List<(Unit Unit, IUnitCollider Collider)> _hits = [];
     private readonly CapsuleCollider2D _probe = new();
     private readonly List<IUnitCollider> _colliders = [];
 
-    public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle)
+    public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, List<string>? tags)
     {
         _hits.Clear();
-        if (!SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
+        if (tags is null || !SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
         {
             return _hits;
         }
         _probe.Size = size;
         _probe.Direction = direction;
         _probe.SetPose(center, angle, Vector2.One);
-        foreach (var units in director.UnitInGameDiction.Values)
+        foreach (var tag in tags)
         {
+            if (!director.UnitInGameDiction.TryGetValue(tag, out var units))
+            {
+                continue;
+            }
             foreach (var unit in units)
             {
                 if (!unit.Exists())

@@ -15,7 +15,7 @@ namespace LastBasement.Game.Battle.Presentation;
 public sealed class PassiveSkillCue : Behaviour
 {
     public const int MaxPips = 5;
-    private const float Spacing = 0.2f;
+    private const float Spacing = 0.24f;
 
     private readonly ShapeRenderer[] pips = new ShapeRenderer[MaxPips];
     private Unit? unit;
@@ -36,7 +36,7 @@ public sealed class PassiveSkillCue : Behaviour
             var pip = new SceneObject("cue_pip", Transform);
             pip.Transform.LocalPosition = over + new Vector3((i - (MaxPips - 1) / 2f) * Spacing, 0f, 0f);
             var look = pip.AddComponent<ShapeRenderer>();
-            look.Shape = ShapeDraw.Circle(Vector2.Zero, 0.07f, ArtPalette.Lamp).WithOutline(ArtPalette.Ink, 0.025f);
+            look.Shape = ShapeDraw.Circle(Vector2.Zero, 0.09f, ArtPalette.Lamp).WithOutline(ArtPalette.Ink, 0.03f);
             look.SortingOrder = 510;
             look.Enabled = false;
             pips[i] = look;
