@@ -1,5 +1,4 @@
 using LastBasement.Engine.Async;
-using LastBasement.Engine.Logging;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
@@ -114,12 +113,8 @@ public sealed class HomePagePresenter : PagePresenterBase<HomePage, HomeView, Ho
         int[] slots = [formation.position1, formation.position2, formation.position3, formation.position4, formation.position5];
         foreach (var id in slots.Where(id => id >= 0))
         {
-            var row = SurvivorMaster.Instance.GetBySurvivorId(id);
-            if (row is null)
-            {
-                Log.Error("The formation names survivor {0}, which has no table row", id);
-            }
-            SetupUnitPreview(row);
+            // A survivor without a row stands as an empty spot; the lookup has logged the miss.
+            SetupUnitPreview(SurvivorMaster.Instance.GetBySurvivorId(id));
         }
         foreach (var _ in slots.Where(id => id < 0))
         {
