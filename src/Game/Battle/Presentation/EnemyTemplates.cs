@@ -22,6 +22,7 @@ public static class EnemyTemplates
     public const int DevourerModel = 20003;
     public const int ParasiteModel = 20004;
     private const int SprayOrder = 320;
+    private static readonly Vector2 DevourerReach = new(0.8f, 0.8f);
 
     public static SceneObject Build(int model) => model switch
     {
@@ -73,6 +74,8 @@ public static class EnemyTemplates
     private static SceneObject Devourer(int model)
     {
         var body = UnitTemplates.Zombie<DevourerUnit, MeleeDamageDealer>(model);
+        // Its reach stays inside its spit's range of 2, so wherever it stops walking it can spit, at the base too.
+        body.GetComponent<MeleeAttackComponent>()!.sizeVector = DevourerReach;
         var spit = Hitbox<DPSRangeDamageDealer>(body, "spit", new Vector2(2.2f, 1.2f), new Vector2(-1.1f, 0.6f));
         var zoneSpot = new SceneObject(body.Name + "_zone", body.Transform);
         zoneSpot.Transform.LocalPosition = new Vector3(-1.5f, 0f, 0f);

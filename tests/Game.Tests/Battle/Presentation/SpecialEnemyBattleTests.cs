@@ -35,10 +35,7 @@ public sealed class SpecialEnemyBattleTests
     {
         using var host = new HeadlessGame(1);
         using var capture = Log.Capture();
-        ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
-        host.Step(1, Frame);
+        Launch(host, new ChapterInfo(0, 1), autoplay: false);
         var unit = Special(model, new Vector3(2f, 0f, 0f));
         Assert.Equal(kind, unit.GetType());
         Assert.IsType(skill, Assert.Single(unit.GetComponent<SkillComponent>()!.unitSkills!));
@@ -57,10 +54,7 @@ public sealed class SpecialEnemyBattleTests
     {
         using var host = new HeadlessGame(3);
         using var capture = Log.Capture();
-        ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
-        host.Step(1, Frame);
+        Launch(host, new ChapterInfo(0, 1), autoplay: false);
         var row = SurvivorMaster.Instance.Rows.First(r => r.modelId == 0);
         var info = Utils.GetSurvivorInfoFromMasterData(row, SurvivorStatMaster.Instance.GetBySurvivorId(row.survivorId, 1)!, null);
         info.entityInfo.health = 100_000f;
@@ -120,6 +114,19 @@ public sealed class SpecialEnemyBattleTests
         }
     }
 
+    /// <summary>The production battle scene on the given stage, its level started.</summary>
+    private static void Launch(HeadlessGame host, ChapterInfo chapter, bool autoplay)
+    {
+        ShippedTables.EnsureLoaded();
+        BattleScene.Build();
+        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = chapter;
+        if (autoplay)
+        {
+            new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
+        }
+        host.Step(1, Frame);
+    }
+
     private static Unit Special(int model, Vector3 at)
     {
         var enemy = EnemyMaster.Instance.Rows.First(r => r.modelId == model);
@@ -127,5 +134,43 @@ public sealed class SpecialEnemyBattleTests
         var unit = BattleCreateManager.Instance.CreateZombie(info, at)!;
         unit.Transform.Position = at;
         return unit;
+    }
+
+    [Fact]
+    public void A_Devourer_walking_up_to_the_survivors_base_spits_at_it()
+    {
+        using var host = new HeadlessGame(3);
+        using var capture = Log.Capture();
+        Launch(host, new ChapterInfo(0, 1), autoplay: false);
+        var home = GameplayManager.Instance.currentLevelMap!.survivorBasement!;
+        var devourer = (DevourerUnit)Special(EnemyTemplates.DevourerModel, home.Transform.Position + new Vector3(5f, 0.6f, 0f));
+        var hp = home.GetCurrentHP();
+        var spat = false;
+        for (var frame = 0; frame < (int)(40f / Frame) && !spat; frame++)
+        {
+            host.Step(1, Frame);
+            spat = GameplayManager.Instance.GetObjects(DevourerSkill.ZonePool).Any();
+        }
+        Assert.True(spat, $"the Devourer stopped at {devourer.Transform.Position.X - home.Transform.Position.X:0.00} from the base");
+        Assert.True(home.GetCurrentHP() < hp);
+        Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+    }
+
+    /// <summary>A late Hard stage, where the waves bring the specials: the autoplayer fights it to its end without an error.</summary>
+    [Fact]
+    public void A_stage_of_specials_autoplays_to_its_end_without_an_error()
+    {
+        using var host = new HeadlessGame(5);
+        using var capture = Log.Capture();
+        Launch(host, new ChapterInfo(10, 2), autoplay: true);
+        var met = new HashSet<Type>();
+        for (var frame = 0; frame < (int)(150f / Frame) && GameplayManager.Instance.CurrentBattleState is not (BattleState.Win or BattleState.Lose); frame++)
+        {
+            host.Step(1, Frame);
+            met.UnionWith(GameplayManager.Instance.LiveUnits(UnitTag.Zombie)
+                .Where(u => u is FamishUnit or WitchUnit or BoomerUnit or DevourerUnit or ParasiteUnit).Select(u => u.GetType()));
+        }
+        Assert.True(!capture.Errors.Any(), string.Join("\n", capture.Errors));
+        Assert.NotEmpty(met);
     }
 }
