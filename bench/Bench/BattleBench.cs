@@ -155,7 +155,12 @@ public static class BattleBench
     private sealed class StressFiller
     {
         private const int SpawnsPerFrame = 20;
-        private readonly List<UnitInfo> _cards = BattleAutoplayer.DefaultCards();
+        // Every shipped survivor in turn, each with its own kind and skill.
+        private readonly List<UnitInfo> _cards = SurvivorMaster.Instance.Rows
+            .Select(r => (Row: r, Stat: SurvivorStatMaster.Instance.GetBySurvivorId(r.survivorId, 1)))
+            .Where(p => p.Stat is not null)
+            .Select(p => Utils.GetSurvivorInfoFromMasterData(p.Row, p.Stat!, null))
+            .ToList();
         private readonly List<int> _enemyIds = EnemyMaster.Instance.Rows.Select(r => r.enemyId).Distinct().ToList();
         private int _next;
 

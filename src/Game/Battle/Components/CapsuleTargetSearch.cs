@@ -31,7 +31,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
             {
                 continue;
             }
-            var distance = ClosestDistance(collider, own);
+            var distance = ClosestDistance(collider.Collider, own);
             Qualified(distance, unitInfo);
             nearest.Offer(unit, distance);
         }
@@ -52,7 +52,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
             {
                 continue;
             }
-            Qualified(ClosestDistance(collider, own), unitInfo);
+            Qualified(ClosestDistance(collider.Collider, own), unitInfo);
             var distance = Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(position.X, position.Y));
             nearest.Offer(unit, distance);
         }
@@ -89,10 +89,9 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         unit.Exists() && !unit.CantBeTarget && Accepts(own.X, unit.Transform.Position.X)
         && info.battleTargetInfo.targets?.Contains(unit.SceneObject.Tag) == true;
 
-    private IEnumerable<(Unit Unit, Collider2D Collider)> Query(Vector2 size, UnitInfo unitInfo)
+    private List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 size, UnitInfo unitInfo)
     {
         var own = Transform.Position;
-        return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel, unitInfo.battleTargetInfo.targets)
-            .Select(hit => (hit.Unit, hit.Collider.Collider));
+        return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel, unitInfo.battleTargetInfo.targets);
     }
 }

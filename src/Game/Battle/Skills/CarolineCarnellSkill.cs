@@ -10,12 +10,14 @@ public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill, IPassiv
     public ModifierInfo? CueRow => SelfStatRows.Leading(SkillUnitModifiers);
 
     private GetTargetOnRightSidePhysic2DCaroline? carolineGetTarget;
+    private int countApplied = -1;
 
     public GetTargetOnRightSidePhysic2DCaroline? CarolineGetTarget => carolineGetTarget ??= GetComponent<GetTargetOnRightSidePhysic2DCaroline>();
 
     public override void SetInfoSkill(Unit owner, SkillCharInfo infoSkill)
     {
         base.SetInfoSkill(owner, infoSkill);
+        countApplied = -1;
         if (owner.StatModifierInfo is { } receiver)
         {
             // The receiver refuses the rows that are not stat rows.
@@ -32,10 +34,12 @@ public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill, IPassiv
 
     public void UpdateInfoSkill(int targetInRange)
     {
-        if (isDisabled || OwnedUnit?.StatModifierInfo is not { } receiver)
+        // The search runs every frame: the same count changes nothing, so it costs no copy and no recomputation.
+        if (isDisabled || targetInRange == countApplied || OwnedUnit?.StatModifierInfo is not { } receiver)
         {
             return;
         }
+        countApplied = targetInRange;
         SelfStatRows.Apply(SkillUnitModifiers, receiver, row =>
             receiver.AddStatModifier(new ModifierInfo(row) { value = MathF.Min(row.maxValue, row.value * targetInRange) }));
     }
