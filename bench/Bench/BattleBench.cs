@@ -24,6 +24,9 @@ public static class BattleBench
     private const int StressMeasuredFrames = 600;
     private const int MaxFillFrames = 3_000;
 
+    // Each timed figure is the median of this many measurements after one warm-up run, its spread printed beside it.
+    private const int Runs = 5;
+
     public static int Run(string[] args)
     {
         AppPaths.OverrideContentRoot(Path.Combine(AppContext.BaseDirectory, "content"));
@@ -35,7 +38,10 @@ public static class BattleBench
         var (stage, difficulty) = HeaviestStage();
         Console.WriteLine($"battle: heaviest stage {stage} difficulty {difficulty}");
         FullBattle(stage, difficulty);
-        Stress(stage, difficulty);
+        var stress = Enumerable.Range(0, Runs + 1).Select(run => Stress(stage, difficulty, last: run == Runs)).Skip(1).ToList();
+        Spread("stress_frame_mean_ms", stress.Select(s => s.Mean), "ms");
+        Spread("stress_frame_p99_ms", stress.Select(s => s.P99), "ms");
+        Spread("stress_alloc_bytes_per_frame", stress.Select(s => s.Alloc), "bytes");
         return 0;
     }
 
@@ -59,7 +65,23 @@ public static class BattleBench
         }
     }
 
+    /// <summary>The median of the runs under the name, their least and greatest beside it.</summary>
+    private static void Spread(string name, IEnumerable<double> runs, string unit)
+    {
+        var sorted = runs.Order().ToList();
+        Figure.Print(name, sorted[sorted.Count / 2], unit);
+        Figure.Print(name + "_min", sorted[0], unit);
+        Figure.Print(name + "_max", sorted[^1], unit);
+    }
+
     private static void FullBattle(int stage, int difficulty)
+    {
+        var walls = Enumerable.Range(0, Runs + 1).Select(run => OneBattle(stage, difficulty, report: run == 0)).Skip(1).ToList();
+        Spread("full_battle_s", walls, "s");
+        Spread("realtime_ratio", walls.Select(w => BattleSeconds / w), "x");
+    }
+
+    private static double OneBattle(int stage, int difficulty, bool report)
     {
         using var game = new HeadlessGame(seed: 14);
         Launch(stage, difficulty, autoplay: true);
@@ -75,13 +97,16 @@ public static class BattleBench
             }
         }
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        Console.WriteLine($"battle: full battle ended in state {GameplayManager.Instance.CurrentBattleState}"
-            + (decidedAt < 0 ? "" : $", decided at {decidedAt * FrameTime:0.#} s of game time"));
-        Figure.Print("full_battle_s", wall, "s");
-        Figure.Print("realtime_ratio", BattleSeconds / wall, "x");
+        if (report)
+        {
+            Console.WriteLine($"battle: full battle ended in state {GameplayManager.Instance.CurrentBattleState}"
+                + (decidedAt < 0 ? "" : $", decided at {decidedAt * FrameTime:0.#} s of game time"));
+        }
+        return wall;
     }
 
-    private static void Stress(int stage, int difficulty)
+    /// <summary>One stress measurement; the last run also prints its live units, phases and physics figures.</summary>
+    private static (double Mean, double P99, double Alloc) Stress(int stage, int difficulty, bool last)
     {
         using var game = new HeadlessGame(seed: 300);
         Launch(stage, difficulty, autoplay: false);
@@ -122,15 +147,16 @@ public static class BattleBench
         }
 
         Array.Sort(times);
-        Console.WriteLine($"battle: stress state {GameplayManager.Instance.CurrentBattleState}");
-        Figure.Print("stress_live_units_mean", (double)alive / StressMeasuredFrames, "units");
-        Figure.Print("stress_frame_mean_ms", times.Average(), "ms");
-        Figure.Print("stress_frame_p99_ms", times[(int)(StressMeasuredFrames * 0.99) - 1], "ms");
-        Figure.Print("stress_alloc_bytes_per_frame", (double)allocated / StressMeasuredFrames, "bytes");
-        // Spawns and hits allocate (new unit records, damage texts); the steady unit loop does not.
-        Figure.Print("stress_allocating_frames", allocatingFrames, "frames");
-        phases.Print();
-        Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
+        if (last)
+        {
+            Console.WriteLine($"battle: stress state {GameplayManager.Instance.CurrentBattleState}");
+            Figure.Print("stress_live_units_mean", (double)alive / StressMeasuredFrames, "units");
+            // Spawns and hits allocate (new unit records, damage texts); the steady unit loop does not.
+            Figure.Print("stress_allocating_frames", allocatingFrames, "frames");
+            phases.Print();
+            Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
+        }
+        return (times.Average(), times[(int)(StressMeasuredFrames * 0.99) - 1], (double)allocated / StressMeasuredFrames);
     }
 
     /// <summary>
