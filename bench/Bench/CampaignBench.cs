@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using LastBasement.Engine.Navigation;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Setting;
 using LastBasement.Game.Screens.Campaign.Stage;
@@ -42,6 +43,11 @@ public static class CampaignBench
         Measure(host, "open_setting_modal_ms", service.OpenSettingModal, () => Top<SettingModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
         Measure(host, "open_transparent_modal_ms", service.OnPushTransparentModal, () => Top<TransparentModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
         Measure(host, "open_stage_modal_ms", service.OpenStageModal, () => Top<StageModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
+        // The in-battle settings and a result need no running battle to open; a won stage 0 shows its rewards and rig.
+        Measure(host, "open_setting_ingame_modal_ms", service.SettingIngameButtonClicked, () => Top<SettingModalView>(main),
+            () => Pop(host, main, Enums.ModalContainer.Main));
+        Measure(host, "open_battle_result_modal_ms", () => service.BattleFinishTriggered(true, 0, 1, firstClear: false),
+            () => Top<BattleResultModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
         Measure(host, "open_stage_detail_modal_ms", () => service.OpenStageDetailModal(1, 1), () => Top<StageDetailModalView>(stageSelect),
             () => Pop(host, stageSelect, Enums.ModalContainer.StageSelect));
 
