@@ -38,7 +38,7 @@ public static class BattleBench
         var (stage, difficulty) = HeaviestStage();
         Console.WriteLine($"battle: heaviest stage {stage} difficulty {difficulty}");
         FullBattle(stage, difficulty);
-        var stress = Enumerable.Range(0, Runs + 1).Select(run => Stress(stage, difficulty, last: run == Runs)).Skip(1).ToList();
+        var stress = Measured(run => Stress(stage, difficulty, last: run == Runs));
         Spread("stress_frame_mean_ms", stress.Select(s => s.Mean), "ms");
         Spread("stress_frame_p99_ms", stress.Select(s => s.P99), "ms");
         Spread("stress_alloc_bytes_per_frame", stress.Select(s => s.Alloc), "bytes");
@@ -65,6 +65,18 @@ public static class BattleBench
         }
     }
 
+    /// <summary>A warm-up run (index 0, dropped) and then the measured ones, in order.</summary>
+    private static List<T> Measured<T>(Func<int, T> run)
+    {
+        var results = new List<T>(Runs + 1);
+        for (var i = 0; i <= Runs; i++)
+        {
+            results.Add(run(i));
+        }
+        results.RemoveAt(0);
+        return results;
+    }
+
     /// <summary>The median of the runs under the name, their least and greatest beside it.</summary>
     private static void Spread(string name, IEnumerable<double> runs, string unit)
     {
@@ -76,7 +88,7 @@ public static class BattleBench
 
     private static void FullBattle(int stage, int difficulty)
     {
-        var walls = Enumerable.Range(0, Runs + 1).Select(run => OneBattle(stage, difficulty, report: run == 0)).Skip(1).ToList();
+        var walls = Measured(run => OneBattle(stage, difficulty, report: run == Runs));
         Spread("full_battle_s", walls, "s");
         Spread("realtime_ratio", walls.Select(w => BattleSeconds / w), "x");
     }
