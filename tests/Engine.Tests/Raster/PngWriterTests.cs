@@ -8,7 +8,7 @@ namespace LastBasement.Engine.Tests.Raster;
 public sealed class PngWriterTests
 {
     [Fact]
-    public void WritesASignatureHeaderAndPixelsThatReadBack()
+    public void Writes_a_signature_header_and_pixels_that_read_back()
     {
         Color[] pixels = [new(255, 0, 0), new(0, 255, 0, 128), new(0, 0, 255), Color.Transparent, Color.White, Color.Black];
         using var stream = new MemoryStream();
@@ -36,7 +36,7 @@ public sealed class PngWriterTests
     }
 
     [Fact]
-    public void TheFileTextureReaderAcceptsItsOutput()
+    public void The_file_texture_reader_accepts_its_output()
     {
         var path = Path.Combine(Path.GetTempPath(), "lb-png-" + Guid.NewGuid().ToString("N") + ".png");
         var canvas = new RasterCanvas(5, 7);

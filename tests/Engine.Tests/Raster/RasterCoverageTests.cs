@@ -22,14 +22,14 @@ public sealed class RasterCoverageTests
     [InlineData(10f, 10f, 20f, 20f, 400f)]
     [InlineData(10.25f, 10.5f, 13.5f, 7.25f, 97.875f)]
     [InlineData(-5f, -5f, 20f, 20f, 225f)]
-    public void SquaresCoverTheirExactArea(float x, float y, float w, float h, float area)
+    public void Squares_cover_their_exact_area(float x, float y, float w, float h, float area)
     {
         var canvas = Filled(RasterShape.Box(new Vector2(x + w / 2f, y + h / 2f), new Vector2(w, h)));
         Assert.Equal(area, Area(canvas), 0.5f);
     }
 
     [Fact]
-    public void ASquareOnPixelBordersIsCrisp()
+    public void A_square_on_pixel_borders_is_crisp()
     {
         var canvas = Filled(RasterShape.Box(new Vector2(8f, 8f), new Vector2(8f, 8f)), 16);
         Assert.Equal(255, canvas.GetPixel(4, 4).A);
@@ -42,14 +42,14 @@ public sealed class RasterCoverageTests
     [InlineData(5f)]
     [InlineData(12.3f)]
     [InlineData(28f)]
-    public void CirclesCoverTheirAreaWithinOnePercent(float radius)
+    public void Circles_cover_their_area_within_one_percent(float radius)
     {
         var canvas = Filled(RasterShape.Circle(new Vector2(32.2f, 31.7f), radius));
         Assert.Equal(MathF.PI * radius * radius, Area(canvas), MathF.PI * radius * radius * 0.01f);
     }
 
     [Fact]
-    public void CapsulesAndRoundedBoxesCoverTheirArea()
+    public void Capsules_and_rounded_boxes_cover_their_area()
     {
         var capsule = Filled(RasterShape.Capsule(new Vector2(32f, 32f), new Vector2(40f, 16f)));
         Assert.Equal(24f * 16f + MathF.PI * 64f, Area(capsule), 4f);
@@ -61,7 +61,7 @@ public sealed class RasterCoverageTests
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void AConcavePolygonLeavesItsNotchEmpty(FillRule rule)
+    public void A_concave_polygon_leaves_its_notch_empty(FillRule rule)
     {
         // A "U": the notch between the arms is outside, though a fan from the centre would cover it.
         Vector2[] u = [new(8, 8), new(20, 8), new(20, 40), new(44, 40), new(44, 8), new(56, 8), new(56, 56), new(8, 56)];
@@ -77,7 +77,7 @@ public sealed class RasterCoverageTests
     [InlineData(FillRule.EvenOdd, true, 0)]
     [InlineData(FillRule.NonZero, true, 255)]
     [InlineData(FillRule.NonZero, false, 0)]
-    public void HolesFollowTheFillRule(FillRule rule, bool sameWinding, byte centreAlpha)
+    public void Holes_follow_the_fill_rule(FillRule rule, bool sameWinding, byte centreAlpha)
     {
         Vector2[] outer = [new(8, 8), new(56, 8), new(56, 56), new(8, 56)];
         Vector2[] inner = [new(24, 24), new(40, 24), new(40, 40), new(24, 40)];
@@ -92,7 +92,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void RoundOutlinesStayInsideTheShapeAtTheirWidth()
+    public void Round_outlines_stay_inside_the_shape_at_their_width()
     {
         var canvas = new RasterCanvas(64, 64);
         canvas.Draw(RasterShape.Box(new Vector2(32f, 32f), new Vector2(40f, 40f)), RasterStyle.Outlined(Color.White, Ink, 4f));
@@ -103,7 +103,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void PolygonOutlinesStraddleTheEdge()
+    public void Polygon_outlines_straddle_the_edge()
     {
         Vector2[] square = [new(12, 12), new(52, 12), new(52, 52), new(12, 52)];
         var canvas = new RasterCanvas(64, 64);
@@ -117,7 +117,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void LinesCoverLengthTimesWidth()
+    public void Lines_cover_length_times_width()
     {
         var canvas = Filled(RasterShape.Line([new Vector2(10f, 20f), new Vector2(50f, 20f)], 6f));
         Assert.Equal(40f * 6f, Area(canvas), 0.5f);
@@ -126,7 +126,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void TransformsPlaceScaleAndRotateShapes()
+    public void Transforms_place_scale_and_rotate_shapes()
     {
         var square = RasterShape.Box(Vector2.Zero, new Vector2(10f, 10f))
             .Transformed(Matrix3x2.CreateScale(2f, 1f) * Matrix3x2.CreateRotation(MathF.PI / 2f) * Matrix3x2.CreateTranslation(32f, 32f));
@@ -139,7 +139,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void HalfCoverageBlendsHalfTheColour()
+    public void Half_coverage_blends_half_the_colour()
     {
         var canvas = new RasterCanvas(4, 4);
         canvas.Clear(Color.Black);
@@ -150,7 +150,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void TranslucentPaintBlendsOverWhatIsThere()
+    public void Translucent_paint_blends_over_what_is_there()
     {
         var canvas = new RasterCanvas(2, 2);
         canvas.Clear(new Color(0, 0, 255));
@@ -159,7 +159,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void GradientsRunBetweenTheirStops()
+    public void Gradients_run_between_their_stops()
     {
         var canvas = new RasterCanvas(100, 10);
         canvas.FillBackground(RasterPaint.Linear(new Vector2(0f, 0f), new Vector2(100f, 0f), Color.Black, Color.White));
@@ -173,7 +173,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void AMaskCutsAwayWhatLiesOutside()
+    public void A_mask_cuts_away_what_lies_outside()
     {
         var canvas = new RasterCanvas(32, 32);
         canvas.Clear(Color.White);
@@ -185,7 +185,7 @@ public sealed class RasterCoverageTests
     }
 
     [Fact]
-    public void AMaskOfAPathKeepsItsHoleEmpty()
+    public void A_mask_of_a_path_keeps_its_hole_empty()
     {
         Vector2[] outer = [new(4, 4), new(28, 4), new(28, 28), new(4, 28)];
         Vector2[] inner = [new(12, 12), new(20, 12), new(20, 20), new(12, 20)];

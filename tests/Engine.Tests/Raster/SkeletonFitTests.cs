@@ -15,7 +15,7 @@ public sealed class SkeletonFitTests
         """;
 
     [Fact]
-    public void APosedSkeletonFillsItsTargetKeepingItsProportions()
+    public void A_posed_skeleton_fills_its_target_keeping_its_proportions()
     {
         var skeleton = new Skeleton(RigReader.Read(Rig, "test"));
         var canvas = new RasterCanvas(120, 120);
@@ -31,7 +31,7 @@ public sealed class SkeletonFitTests
     }
 
     [Fact]
-    public void AFocusBoxZoomsIntoPartOfTheSkeleton()
+    public void A_focus_box_zooms_into_part_of_the_skeleton()
     {
         var skeleton = new Skeleton(RigReader.Read(Rig, "test"));
         var canvas = new RasterCanvas(100, 100);
