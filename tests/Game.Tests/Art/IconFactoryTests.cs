@@ -74,7 +74,7 @@ public sealed class IconFactoryTests : IClassFixture<ShippedIcons>
 
     [Theory]
     [MemberData(nameof(ExpectedKeys))]
-    public void EveryKeyBakesADrawnSpriteOfItsSize(string key, int width, int height)
+    public void Every_key_bakes_a_drawn_sprite_of_its_size(string key, int width, int height)
     {
         Assert.Contains(key, _registered);
         var sprite = _assets.Load<Sprite>(key);
@@ -85,14 +85,14 @@ public sealed class IconFactoryTests : IClassFixture<ShippedIcons>
     }
 
     [Fact]
-    public void IconsAreBakedOnFirstLoadAndKept()
+    public void Icons_are_baked_on_first_load_and_kept()
     {
         var key = _registered[0];
         Assert.Same(_assets.Load<Sprite>(key), _assets.Load<Sprite>(key));
     }
 
     [Fact]
-    public void PortraitsOfDifferentRaritiesAndSurvivorsDiffer()
+    public void Portraits_of_different_rarities_and_survivors_differ()
     {
         var rows = ShippedContent.Rows("Survivor");
         var elite = rows.First(r => r.Value<int>("rarity") == 0).Value<int>("modelId");
@@ -111,7 +111,7 @@ public sealed class IconFactoryTests : IClassFixture<ShippedIcons>
     [InlineData("char", "ske_ui_char", "l")]
     [InlineData("enemy", "ske_enemy", "s")]
     [InlineData("enemy", "ske_enemy", "l")]
-    public void PortraitsShowTheUnitsOwnRigColours(string family, string rigPrefix, string size)
+    public void Portraits_show_the_units_own_rig_colours(string family, string rigPrefix, string size)
     {
         var table = family == "char" ? "Survivor" : "Enemy";
         foreach (var id in ShippedContent.Rows(table).Select(r => r.Value<int>("modelId")).Distinct())
@@ -130,7 +130,7 @@ public sealed class IconFactoryTests : IClassFixture<ShippedIcons>
     }
 
     [Fact]
-    public void ASurvivorItemShowsThatSurvivor()
+    public void A_survivor_item_shows_that_survivor()
     {
         var item = ShippedContent.Rows("Item").First(r => r.Value<int>("type") == 2);
         var survivor = ShippedContent.Rows("Survivor").First(r => r.Value<int>("survivorId") == item.Value<int>("id"));

@@ -31,7 +31,7 @@ public sealed class SpawnSoundTests : BattleTest
 
     [Theory]
     [MemberData(nameof(Deployments))]
-    public void DeployingASurvivorPlaysTheSpawnSound(string how, int energy, bool plays)
+    public void Deploying_a_survivor_plays_the_spawn_sound(string how, int energy, bool plays)
     {
         _world.Meters.Energy = energy;
         var unit = how == "free" ? _world.Creator.CreateSurvivorFree(BattleWorld.Card()) : _world.Creator.CreateSurvivor(BattleWorld.Card());

@@ -13,7 +13,7 @@ public sealed class AudioClipTests
     [InlineData("scott_impact")]
     [InlineData("lobby_bgm")]
     [InlineData("in_game_bgm")]
-    public void NamedClipsAreSixteenBitMonoWaves(string name)
+    public void Named_clips_are_sixteen_bit_mono_waves(string name)
     {
         var path = Path.Combine(ShippedContent.Root, "Audio", name + ".wav");
         Assert.True(File.Exists(path), path);

@@ -11,7 +11,7 @@ public sealed class CampaignInvariantTests
     [Theory]
     [InlineData("BattleStage")]
     [InlineData("QuestStage")]
-    public void EveryStageHasAllThreeDifficulties(string table)
+    public void Every_stage_has_all_three_difficulties(string table)
     {
         var rows = ShippedContent.Rows(table);
         Assert.NotEmpty(rows);
@@ -22,18 +22,18 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void StagesCountFromZeroWithoutGaps()
+    public void Stages_count_from_zero_without_gaps()
     {
         var ids = Quests.Select(r => r.Int("stageId")).Distinct().Order().ToList();
         Assert.Equal(Enumerable.Range(0, ids.Count), ids);
     }
 
     [Fact]
-    public void AllChaptersAreChapterOne() =>
+    public void All_chapters_are_chapter_one() =>
         Assert.All(Quests, q => Assert.Equal(1, q.Int("chapterId")));
 
     [Fact]
-    public void EveryQuestStageHasItsBattleStage()
+    public void Every_quest_stage_has_its_battle_stage()
     {
         var battles = Stages.Select(Key).ToHashSet();
         var missing = Quests.Select(Key).Where(k => !battles.Contains(k)).ToList();
@@ -41,7 +41,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void EveryBattleStageHasAWaveList()
+    public void Every_battle_stage_has_a_wave_list()
     {
         var lists = Spawns.Select(r => r.Int("spawnerId")).ToHashSet();
         var missing = Stages.Where(s => !lists.Contains(s.Int("spawnerId"))).Select(Key).ToList();
@@ -49,7 +49,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void EveryWaveListHasTimedRows()
+    public void Every_wave_list_has_timed_rows()
     {
         var lists = Stages.Select(s => s.Int("spawnerId")).Distinct();
         var untimed = lists.Where(id => !Spawns.Any(r => r.Int("spawnerId") == id && r.Float("time") >= 0)).ToList();
@@ -57,7 +57,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void EveryBattleStageBasementExists()
+    public void Every_battle_stage_basement_exists()
     {
         var basements = ShippedContent.Rows("Basement").Select(r => r.Int("id")).ToHashSet();
         var faults = Stages.SelectMany(s => new[] { s.Int("playerBasementId"), s.Int("enemyBasementId") })
@@ -66,7 +66,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void EverySpawnedEnemyHasItsRowAndStatRow()
+    public void Every_spawned_enemy_has_its_row_and_stat_row()
     {
         var enemies = ShippedContent.Rows("Enemy").Select(r => r.Int("enemyId")).ToHashSet();
         var stats = EnemyStatKeys();
@@ -79,14 +79,14 @@ public sealed class CampaignInvariantTests
 
     /// <summary>Only -1 marks a placed row; any other negative time would never fire.</summary>
     [Fact]
-    public void SpawnTimesArePrespawnOrDelays()
+    public void Spawn_times_are_prespawn_or_delays()
     {
         var neverFiring = Spawns.Where(r => r.Float("time") < 0 && r.Float("time") != -1).ToList();
         Assert.Empty(neverFiring);
     }
 
     [Fact]
-    public void SpawnRowsCreateAtLeastOneZombie()
+    public void Spawn_rows_create_at_least_one_zombie()
     {
         var empty = Spawns.Where(r => r.Int("numberCount") < 1).ToList();
         Assert.Empty(empty);
@@ -94,7 +94,7 @@ public sealed class CampaignInvariantTests
 
     /// <summary>The school bus frees common zombies 0, 3 and 6 (by difficulty) at its scaled level.</summary>
     [Fact]
-    public void SchoolBusZombiesExistAtEveryReachableLevel()
+    public void School_bus_zombies_exist_at_every_reachable_level()
     {
         var mechanic = ShippedContent.Rows("LoadoutMechanic").Single(r => r.Int("mechanicId") == 5);
         var topLevel = Math.Max(ShippedContent.Rows("LoadoutAscend").Max(r => r.Int("levelLimit")), Stages.Max(s => s.Int("stageId")) + 1);
@@ -110,7 +110,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void TheFirstStageIsGentle()
+    public void The_first_stage_is_gentle()
     {
         var first = Stages.Single(s => s.Int("stageId") == 0 && s.Int("difficulty") == 1);
         var rows = Spawns.Where(r => r.Int("spawnerId") == first.Int("spawnerId")).ToList();
@@ -121,7 +121,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void HarderDifficultiesAreHarder()
+    public void Harder_difficulties_are_harder()
     {
         var faults = new List<string>();
         foreach (var stage in Stages.Select(s => s.Int("stageId")).Distinct())
@@ -139,7 +139,7 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void FeatureIntrosPointAtStages()
+    public void Feature_intros_point_at_stages()
     {
         var stages = Quests.Select(Key).ToHashSet();
         var missing = ShippedContent.Rows("FeatureIntro").Select(Key).Where(k => !stages.Contains(k)).ToList();
@@ -147,14 +147,14 @@ public sealed class CampaignInvariantTests
     }
 
     [Fact]
-    public void TutorialsZeroToFifteenArePresentOnce()
+    public void Tutorials_zero_to_fifteen_are_present_once()
     {
         var ids = ShippedContent.Rows("Tutorial").Select(r => r.Int("tutorialId")).Order().ToList();
         Assert.Equal(Enumerable.Range(0, 16), ids);
     }
 
     [Fact]
-    public void StageRewardsNameExistingItems()
+    public void Stage_rewards_name_existing_items()
     {
         var items = ShippedContent.Rows("Item").Select(r => r.Int("id")).ToHashSet();
         var faults = Quests.SelectMany(q => Enumerable.Range(1, 5)

@@ -23,21 +23,21 @@ public sealed class EconomyInvariantTests
     [InlineData("Enemy", "enemyId")]
     [InlineData("BattleStage", "id")]
     [InlineData("QuestStage", "id")]
-    public void IdsAreUnique(string table, string key)
+    public void Ids_are_unique(string table, string key)
     {
         var duplicates = ShippedContent.Rows(table).GroupBy(r => r.Int(key)).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.Empty(duplicates);
     }
 
     [Fact]
-    public void TheFiveCurrenciesExist()
+    public void The_five_currencies_exist()
     {
         var ids = Items.Select(r => r.Int("id")).ToHashSet();
         Assert.All(Enumerable.Range(0, 5), id => Assert.Contains(id, ids));
     }
 
     [Fact]
-    public void SurvivorItemsAreTheSurvivorsOfTheSameId()
+    public void Survivor_items_are_the_survivors_of_the_same_id()
     {
         var survivors = ShippedContent.Rows("Survivor").Select(r => r.Int("survivorId")).ToHashSet();
         var strays = Items.Where(i => i.Int("type") == SurvivorItem && !survivors.Contains(i.Int("id"))).ToList();
@@ -46,7 +46,7 @@ public sealed class EconomyInvariantTests
 
     /// <summary>Whatever grants a survivor by item needs a survivor-type item of that id.</summary>
     [Fact]
-    public void GrantedSurvivorsAreSurvivorItems()
+    public void Granted_survivors_are_survivor_items()
     {
         var survivorItems = Items.Where(i => i.Int("type") == SurvivorItem).Select(i => i.Int("id")).ToHashSet();
         var survivorProducts = Products.Where(p => KindOf(p) == 3).Select(p => p.Int("itemId"));
@@ -56,7 +56,7 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void ProductPaymentsResolve()
+    public void Product_payments_resolve()
     {
         var items = Items.Select(r => r.Int("id")).ToHashSet();
         var ads = ShippedContent.Rows("Ads").Select(r => r.Int("id")).ToHashSet();
@@ -69,7 +69,7 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void MoneyPricesAreInCentsAndOnlyPacksAndPassesWithAPriceUseThem()
+    public void Money_prices_are_in_cents_and_only_packs_and_passes_with_a_price_use_them()
     {
         var faults = Products.Where(p => p.Int("paymentType") == PaidWithMoney
                 ? p.Float("cost") <= 0 || Math.Round(p.Float("cost") * 100) != Math.Round(p.Float("cost") * 100, 4) || p.Int("requiredItemId") != -1
@@ -79,7 +79,7 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void AdPaidSmallProductsNameAnAdOfOneWatch()
+    public void Ad_paid_small_products_name_an_ad_of_one_watch()
     {
         var ads = ShippedContent.Rows("Ads").ToDictionary(r => r.Int("id"), r => r.Int("watchTime"));
         var faults = Products.Where(p => KindOf(p) == 0 && p.Int("paymentType") == PaidByAds
@@ -88,14 +88,14 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void DailySupportStagesAscendWithTheRowsOfAStageTogether()
+    public void Daily_support_stages_ascend_with_the_rows_of_a_stage_together()
     {
         var stages = ShippedContent.Rows("DailySupport").Select(r => r.Int("stage")).ToList();
         Assert.Equal(stages.Order(), stages);
     }
 
     [Fact]
-    public void ProductGrantsResolve()
+    public void Product_grants_resolve()
     {
         var items = Items.Select(r => r.Int("id")).ToHashSet();
         var packages = ShippedContent.Rows("Package").Select(r => r.Int("packageId")).ToHashSet();
@@ -110,7 +110,7 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void PackageAndRewardItemsExist()
+    public void Package_and_reward_items_exist()
     {
         var items = Items.Select(r => r.Int("id")).ToHashSet();
         var granted = ShippedContent.Rows("Package").Select(r => r.Int("itemId"))
@@ -125,7 +125,7 @@ public sealed class EconomyInvariantTests
 
     /// <summary>The survivor list opens the shop on main tab 3, and each tab's product kind decides its list.</summary>
     [Fact]
-    public void ShopHasFourMainTabsAndEveryProductATab()
+    public void Shop_has_four_main_tabs_and_every_product_a_tab()
     {
         var tabs = ShippedContent.Rows("Shop");
         Assert.True(tabs.Select(t => t.Int("categoryId")).Distinct().Count() >= 4);
@@ -135,7 +135,7 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void AdsRowsAreTheAdIdsWithRewards()
+    public void Ads_rows_are_the_ad_ids_with_rewards()
     {
         var ads = ShippedContent.Rows("Ads");
         Assert.Equal([0, 2, 3, 5, 6, 1000, 1001, 4000, 4001, 4002, 4003, 4004], ads.Select(a => a.Int("id")).Order());
@@ -145,23 +145,23 @@ public sealed class EconomyInvariantTests
     }
 
     [Fact]
-    public void BonusesAreTheThreeCommunityTargets() =>
+    public void Bonuses_are_the_three_community_targets() =>
         Assert.Equal([0, 1, 2], ShippedContent.Rows("BonusStatus").Select(b => b.Int("id")).Order());
 
     [Fact]
-    public void NewCommanderCoversDaysOneToSeven() =>
+    public void New_commander_covers_days_one_to_seven() =>
         Assert.Equal(Enumerable.Range(1, 7), ShippedContent.Rows("NewCommander").Select(r => r.Int("day")).Distinct().Order());
 
     /// <summary>The daily-support stage is also the ladder index, so stages run 0, 1, 2, ... without gaps.</summary>
     [Fact]
-    public void DailySupportStagesCountFromZero()
+    public void Daily_support_stages_count_from_zero()
     {
         var stages = ShippedContent.Rows("DailySupport").Select(r => r.Int("stage")).Distinct().Order().ToList();
         Assert.Equal(Enumerable.Range(0, stages.Count), stages);
     }
 
     [Fact]
-    public void SubscriptionsLastWholeDays() =>
+    public void Subscriptions_last_whole_days() =>
         Assert.All(ShippedContent.Rows("Subscription"), s => Assert.Equal(0, s.Int("duration") % 24));
 
     private static int KindOf(JObject product)

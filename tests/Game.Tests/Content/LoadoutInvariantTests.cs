@@ -10,12 +10,12 @@ public sealed class LoadoutInvariantTests
 
     /// <summary>Loadout id i runs the battle's mechanic i and picks side effect i, so ids are 0-5.</summary>
     [Fact]
-    public void LoadoutsAreTheSixBattleSlots() =>
+    public void Loadouts_are_the_six_battle_slots() =>
         Assert.Equal(Enumerable.Range(0, 6), Loadouts.Select(l => l.Int("loadoutId")).Order());
 
     [Theory]
     [MemberData(nameof(LoadoutIds))]
-    public void MechanicResultAndAscendRowsResolve(int loadoutId)
+    public void Mechanic_result_and_ascend_rows_resolve(int loadoutId)
     {
         var loadout = Loadouts.Single(l => l.Int("loadoutId") == loadoutId);
         Assert.Contains(ShippedContent.Rows("LoadoutMechanic"), m => m.Int("mechanicId") == loadout.Int("mechanicId"));
@@ -27,7 +27,7 @@ public sealed class LoadoutInvariantTests
     /// <summary>A level-up charges the row of the current level, offered below the ascend stage's cap.</summary>
     [Theory]
     [MemberData(nameof(LoadoutIds))]
-    public void LevelUpRowsCoverEveryLevelBelowTheTopCap(int loadoutId)
+    public void Level_up_rows_cover_every_level_below_the_top_cap(int loadoutId)
     {
         var upgradeId = Loadouts.Single(l => l.Int("loadoutId") == loadoutId).Int("upgradeId");
         var top = ShippedContent.Rows("LoadoutAscend").Where(a => a.Int("loadoutId") == loadoutId).Max(a => a.Int("levelLimit"));
@@ -38,7 +38,7 @@ public sealed class LoadoutInvariantTests
 
     /// <summary>The player's basement scales mechanic and result row 5 for its free school bus.</summary>
     [Fact]
-    public void SchoolBusRowsExist()
+    public void School_bus_rows_exist()
     {
         Assert.Contains(ShippedContent.Rows("LoadoutMechanic"), m => m.Int("mechanicId") == 5);
         Assert.Contains(ShippedContent.Rows("LoadoutResult"), r => r.Int("resultId") == 5);
@@ -46,7 +46,7 @@ public sealed class LoadoutInvariantTests
 
     /// <summary>The overload salvo has positions for at most ten side effects.</summary>
     [Fact]
-    public void OverloadSalvoStaysWithinItsPositions()
+    public void Overload_salvo_stays_within_its_positions()
     {
         var overload = ShippedContent.Rows("LoadoutMechanic").Single(m => m.Int("mechanicId") == 4);
         var top = ShippedContent.Rows("LoadoutAscend").Max(a => a.Int("levelLimit"));

@@ -82,7 +82,7 @@ public sealed partial class LocalizationTests
     public static TheoryData<string> LanguageNames() => new(ShippedContent.Languages.Keys);
 
     [Fact]
-    public void EnglishAndAtLeastOneMoreLanguageShip()
+    public void English_and_at_least_one_more_language_ship()
     {
         Assert.Contains("English", ShippedContent.Languages.Keys);
         Assert.True(ShippedContent.Languages.Count >= 2);
@@ -90,7 +90,7 @@ public sealed partial class LocalizationTests
 
     [Theory]
     [MemberData(nameof(LanguageNames))]
-    public void EveryReferencedKeyHasAText(string language)
+    public void Every_referenced_key_has_a_text(string language)
     {
         var texts = ShippedContent.Languages[language];
         var referenced = KeyFields
@@ -103,7 +103,7 @@ public sealed partial class LocalizationTests
 
     [Theory]
     [MemberData(nameof(LanguageNames))]
-    public void LanguagesShareKeysAndPlaceholders(string language)
+    public void Languages_share_keys_and_placeholders(string language)
     {
         var english = ShippedContent.Languages["English"];
         var other = ShippedContent.Languages[language];
@@ -121,14 +121,14 @@ public sealed partial class LocalizationTests
     [InlineData("skill_description_10007", 3)]
     [InlineData("skill_description_10006", 4)]
     [InlineData("skill_description_10000", 1)]
-    public void SkillDescriptionsUseTheirArguments(string key, int arguments)
+    public void Skill_descriptions_use_their_arguments(string key, int arguments)
     {
         var english = ShippedContent.Languages["English"];
         Assert.Equal(Enumerable.Range(0, arguments).ToHashSet(), Placeholders((string?)english[key]));
     }
 
     [Fact]
-    public void LoadoutTextsUseAtMostThreeValues()
+    public void Loadout_texts_use_at_most_three_values()
     {
         var english = ShippedContent.Languages["English"];
         var keys = ShippedContent.Rows("Loadout").SelectMany(l => new[] { l.Text("mechanicDescription"), l.Text("resultDescription") });

@@ -41,7 +41,7 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(RigKeys))]
-    public void EveryRigFileLoads(string key)
+    public void Every_rig_file_loads(string key)
     {
         var rig = RigFiles.Read(key);
         Assert.InRange(rig.Slots.Count, 1, SlotBudget);
@@ -49,11 +49,11 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(ExpectedKeys))]
-    public void EveryModelIdOfTheTablesHasItsRig(string key) => Assert.True(RigFiles.All.ContainsKey(key), $"no rig {key}");
+    public void Every_model_id_of_the_tables_has_its_rig(string key) => Assert.True(RigFiles.All.ContainsKey(key), $"no rig {key}");
 
     [Theory]
     [MemberData(nameof(SurvivorRigs))]
-    public void SurvivorRigsCarryWhatTheirKindPlaysAndWaitsOn(string key, int survivorId)
+    public void Survivor_rigs_carry_what_their_kind_plays_and_waits_on(string key, int survivorId)
     {
         var rig = RigFiles.All[key];
         var problems = Problems(rig, RigRequirements.ForSurvivor(RigRequirements.SurvivorKinds[survivorId])).ToList();
@@ -64,7 +64,7 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(EnemyRigs))]
-    public void EnemyRigsCarryWhatTheirKindPlaysAndWaitsOn(string key, int enemyId)
+    public void Enemy_rigs_carry_what_their_kind_plays_and_waits_on(string key, int enemyId)
     {
         var rig = RigFiles.All[key];
         var problems = Problems(rig, RigRequirements.ForEnemy(enemyId)).ToList();
@@ -80,7 +80,7 @@ public sealed class RigContentTests
     [Theory]
     [InlineData("1")]
     [InlineData("2")]
-    public void RevolverRigsCombineTheirAccessorySkins(string skin)
+    public void Revolver_rigs_combine_their_accessory_skins(string skin)
     {
         foreach (var row in ShippedContent.Rows("Survivor").Where(r => RigRequirements.SurvivorKinds[r.Int("survivorId")] == "Revolver"))
         {
@@ -95,7 +95,7 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(LobbyRigs))]
-    public void LobbyFiguresHaveTheNormalSkinAndTheLobbyIdle(string key)
+    public void Lobby_figures_have_the_normal_skin_and_the_lobby_idle(string key)
     {
         var rig = RigFiles.All[key];
         Assert.NotNull(rig.FindSkin("1"));
@@ -104,7 +104,7 @@ public sealed class RigContentTests
 
     [Theory]
     [MemberData(nameof(BasementRigs))]
-    public void BasementsHaveDamageSkinsAndTheirAnimations(string key)
+    public void Basements_have_damage_skins_and_their_animations(string key)
     {
         var rig = RigFiles.All[key];
         var problems = Problems(rig, RigRequirements.PlayerBasement).ToList();

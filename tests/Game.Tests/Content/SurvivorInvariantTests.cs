@@ -9,7 +9,7 @@ public sealed class SurvivorInvariantTests
     public static TheoryData<int> SurvivorIds() => new(ShippedContent.Rows("Survivor").Select(r => r.Int("survivorId")));
 
     [Fact]
-    public void SurvivorZeroIsTheDefaultAndHasAnUnlockRow()
+    public void Survivor_zero_is_the_default_and_has_an_unlock_row()
     {
         Assert.Contains(Survivors, s => s.Int("survivorId") == 0);
         Assert.Contains(ShippedContent.Rows("SurvivorUnlock"), u => u.Int("survivorId") == 0);
@@ -17,7 +17,7 @@ public sealed class SurvivorInvariantTests
 
     [Theory]
     [MemberData(nameof(SurvivorIds))]
-    public void RanksOneToFiveAndStatsForEveryOverallLevel(int survivorId)
+    public void Ranks_one_to_five_and_stats_for_every_overall_level(int survivorId)
     {
         var ranks = RankRows(survivorId);
         Assert.Equal([1, 2, 3, 4, 5], ranks.Select(r => r.Int("rank")));
@@ -30,7 +30,7 @@ public sealed class SurvivorInvariantTests
     /// <summary>Level-up charges row n = level at rank 1 and level + 5 × rank − 1 above, for every level below the rank's cap.</summary>
     [Theory]
     [MemberData(nameof(SurvivorIds))]
-    public void LevelUpCostRowsCoverEveryReachableLevel(int survivorId)
+    public void Level_up_cost_rows_cover_every_reachable_level(int survivorId)
     {
         var upgradeId = Survivor(survivorId).Int("upgradeId");
         var rows = ShippedContent.Rows("SurvivorUpgrade").Where(r => r.Int("upgradeId") == upgradeId).Select(r => r.Int("level")).ToHashSet();
@@ -53,12 +53,12 @@ public sealed class SurvivorInvariantTests
 
     [Theory]
     [MemberData(nameof(SurvivorIds))]
-    public void EvolveStepZeroRowExists(int survivorId) =>
+    public void Evolve_step_zero_row_exists(int survivorId) =>
         Assert.Contains(ShippedContent.Rows("EvolveStat"), r => r.Int("survivorId") == survivorId && r.Int("stage") == 0);
 
     [Theory]
     [MemberData(nameof(SurvivorIds))]
-    public void FallenSurvivorsRiseAsAZombieOfTheirLevel(int survivorId)
+    public void Fallen_survivors_rise_as_a_zombie_of_their_level(int survivorId)
     {
         var zombie = Survivor(survivorId).Int("infectedZombieId");
         Assert.Contains(ShippedContent.Rows("Enemy"), e => e.Int("enemyId") == zombie);
@@ -70,7 +70,7 @@ public sealed class SurvivorInvariantTests
 
     [Theory]
     [MemberData(nameof(SurvivorIds))]
-    public void PassiveAndRankSkillsHaveRowsAndNames(int survivorId)
+    public void Passive_and_rank_skills_have_rows_and_names(int survivorId)
     {
         var survivor = Survivor(survivorId);
         var passive = survivor.Int("passiveSkillId");
@@ -88,11 +88,11 @@ public sealed class SurvivorInvariantTests
     [InlineData(10008, 6)]
     [InlineData(10007, 2)]
     [InlineData(10006, 3)]
-    public void SkillsWithLongDescriptionsHaveTheirRows(int skillId, int minimum) =>
+    public void Skills_with_long_descriptions_have_their_rows(int skillId, int minimum) =>
         Assert.True(ShippedContent.Rows("SkillUnit").Count(r => r.Int("skillId") == skillId && r.Int("level") == 1) >= minimum);
 
     [Fact]
-    public void EnemySkillsHaveLevelOneRows()
+    public void Enemy_skills_have_level_one_rows()
     {
         var rows = ShippedContent.Rows("EnemySkillUnit");
         var missing = ShippedContent.Rows("Enemy").Select(e => e.Int("passiveSkillId"))
@@ -103,7 +103,7 @@ public sealed class SurvivorInvariantTests
     }
 
     [Fact]
-    public void GroupsRolesAndUnlocksResolve()
+    public void Groups_roles_and_unlocks_resolve()
     {
         var groups = ShippedContent.Rows("Group").Select(r => r.Int("groupId")).ToHashSet();
         var roles = ShippedContent.Rows("Role").Select(r => r.Int("roleId")).ToHashSet();
@@ -121,7 +121,7 @@ public sealed class SurvivorInvariantTests
     }
 
     [Fact]
-    public void ExplorationUnlocksNameExistingStagesAndSurvivors()
+    public void Exploration_unlocks_name_existing_stages_and_survivors()
     {
         var stages = ShippedContent.Rows("QuestStage").Select(q => ((double)q.Int("stageId"), (double)q.Int("difficulty"))).ToHashSet();
         var survivors = Survivors.Select(s => s.Int("survivorId")).ToHashSet();
@@ -134,7 +134,7 @@ public sealed class SurvivorInvariantTests
 
     /// <summary>The first ranged tutorial runs when survivor 3 is in the formation, so 3 must be a gunner that joins early.</summary>
     [Fact]
-    public void SurvivorThreeIsAnEarlyGunner()
+    public void Survivor_three_is_an_early_gunner()
     {
         var stat = ShippedContent.Rows("SurvivorStat").Single(r => r.Int("survivorId") == 3 && r.Int("level") == 1);
         Assert.Equal(1, stat.Int("attackType1"));
@@ -146,7 +146,7 @@ public sealed class SurvivorInvariantTests
 
     /// <summary>The extra-survivor side effect deploys survivor 5 at its scaled level.</summary>
     [Fact]
-    public void ExtraSurvivorHasStatsAtEveryLoadoutLevel()
+    public void Extra_survivor_has_stats_at_every_loadout_level()
     {
         var result = ShippedContent.Rows("LoadoutResult").Single(r => r.Int("resultId") == 3);
         var top = ShippedContent.Rows("LoadoutAscend").Max(r => r.Int("levelLimit"));

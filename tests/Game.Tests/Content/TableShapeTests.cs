@@ -7,7 +7,7 @@ public sealed class TableShapeTests
     public static TheoryData<string> TableNames() => new(TableSchema.Tables.Keys);
 
     [Fact]
-    public void All38TablesShip()
+    public void All_38_tables_ship()
     {
         Assert.Equal(38, TableSchema.Tables.Count);
         Assert.All(TableSchema.Tables.Keys, name => Assert.True(File.Exists(ShippedContent.TablePath(name)), name));
@@ -15,7 +15,7 @@ public sealed class TableShapeTests
 
     [Theory]
     [MemberData(nameof(TableNames))]
-    public void RowsAreObjectsWithExactlyTheFieldsOfTheirType(string table)
+    public void Rows_are_objects_with_exactly_the_fields_of_their_type(string table)
     {
         var rows = ShippedContent.Tables[table];
         var fields = TableSchema.Tables[table];
@@ -43,7 +43,7 @@ public sealed class TableShapeTests
     [InlineData("LoadoutMechanic")]
     [InlineData("QuestStage")]
     [InlineData("ShopProduct")]
-    public void CostsAreWholeNumbers(string table)
+    public void Costs_are_whole_numbers(string table)
     {
         // A money price has cents; only what is paid with an item must be whole.
         var fractional = ShippedContent.Rows(table)
@@ -53,7 +53,7 @@ public sealed class TableShapeTests
     }
 
     [Fact]
-    public void TheFitTestTellsWholeNumbersFromFractions()
+    public void The_fit_test_tells_whole_numbers_from_fractions()
     {
         Assert.True(Fits(new JValue(3), FieldType.Int));
         Assert.False(Fits(new JValue(3.0), FieldType.Int));

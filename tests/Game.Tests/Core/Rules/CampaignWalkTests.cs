@@ -20,7 +20,7 @@ public sealed class CampaignWalkTests : IDisposable
     private static int Crystal => UserStatus.Instance.GetCrystal();
 
     [Fact]
-    public void FromAFreshSaveThroughTheCampaignAndBack()
+    public void From_a_fresh_save_through_the_campaign_and_back()
     {
         _f.LoadSaves();
         Assert.True(UserStatus.Instance.statusData.isNew);

@@ -50,7 +50,7 @@ public sealed class FormationUtilityTests
 
     [Theory]
     [MemberData(nameof(SurvivorEdits))]
-    public void SurvivorSlotEdits(int[] before, Action edit, int[] after)
+    public void Survivor_slot_edits(int[] before, Action edit, int[] after)
     {
         SetSlots(before);
         edit();
@@ -58,7 +58,7 @@ public sealed class FormationUtilityTests
     }
 
     [Fact]
-    public void SlotQueries()
+    public void Slot_queries()
     {
         SetSlots(7, -1, 3, -1, -1);
         Assert.Equal((2, 1, 3, -1), (FormationUtility.GetPositionInFormation(3), FormationUtility.GetFirstEmptyPosition(), FormationUtility.GetSurvivorIdAt(2), FormationUtility.GetSurvivorIdAt(5)));
@@ -83,7 +83,7 @@ public sealed class FormationUtilityTests
 
     [Theory]
     [MemberData(nameof(LoadoutEdits))]
-    public void LoadoutSlotEdits(Action edit, (int, int)[] after)
+    public void Loadout_slot_edits(Action edit, (int, int)[] after)
     {
         FormationUtility.UpdateLoadoutFormation(new[] { (1, 2), (-1, -1), (3, -1) });
         edit();
@@ -91,7 +91,7 @@ public sealed class FormationUtilityTests
     }
 
     [Fact]
-    public void LoadoutPlacesAndRefusals()
+    public void Loadout_places_and_refusals()
     {
         FormationUtility.UpdateLoadoutFormation(new[] { (1, 4), (-1, -1), (4, -1) });
         Assert.Equal((2, true), FormationUtility.IsLoadoutInFormation(4));

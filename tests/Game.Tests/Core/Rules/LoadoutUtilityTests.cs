@@ -20,7 +20,7 @@ public sealed class LoadoutUtilityTests : IDisposable
     [Theory]
     [InlineData(1, 10f)]
     [InlineData(5, 20f)]
-    public void ValuesGrowByTheirIncrementPerLevel(int level, float param1)
+    public void Values_grow_by_their_increment_per_level(int level, float param1)
     {
         var mechanic = LoadoutMechanicMaster.Instance.GetByMechanicId(1)!;
         Assert.Equal(param1, LoadoutUtility.GetFinalMechanicLoadout(level, mechanic).param_1);
@@ -32,7 +32,7 @@ public sealed class LoadoutUtilityTests : IDisposable
     [InlineData(20, 10, true)]
     [InlineData(19, 10, false)]
     [InlineData(20, 9, false)]
-    public void ALevelUpSpendsItsGoldAndExperience(int gold, int experience, bool levelsUp)
+    public void A_level_up_spends_its_gold_and_experience(int gold, int experience, bool levelsUp)
     {
         UserItem.Instance.GetByItemId(0)!.amount = gold;
         UserItem.Instance.GetByItemId(3)!.amount = experience;
@@ -43,7 +43,7 @@ public sealed class LoadoutUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AscendingSpendsGoldOnly()
+    public void Ascending_spends_gold_only()
     {
         UserItem.Instance.GetByItemId(0)!.amount = 150;
         LoadoutUtility.DoAscend(1);
@@ -54,7 +54,7 @@ public sealed class LoadoutUtilityTests : IDisposable
     }
 
     [Fact]
-    public void BothOperationsStopAtTheirCaps()
+    public void Both_operations_stop_at_their_caps()
     {
         Zombard.level = 100;
         Zombard.ascend = 5;

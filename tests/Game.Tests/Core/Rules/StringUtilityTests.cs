@@ -24,11 +24,11 @@ public sealed class StringUtilityTests : IDisposable
     [InlineData("no placeholder", new object[] { 1 }, "no placeholder")]
     [InlineData("{0} and {1}", new object[0], "{0} and {1}")]
     [InlineData("{0}%", new object[] { 15.000001f }, "15%")]
-    public void PlaceholdersAreFilledUpToTheirCount(string format, object[] args, string expected) =>
+    public void Placeholders_are_filled_up_to_their_count(string format, object[] args, string expected) =>
         Assert.Equal(expected, StringUtility.FormatString(format, args));
 
     [Fact]
-    public void DataTypesScalePercentages()
+    public void Data_types_scale_percentages()
     {
         Assert.Equal((25f, 0.25f, 300, 3), (StringUtility.ApplyDataType(0.25f, 1), StringUtility.ApplyDataType(0.25f, 0), StringUtility.ApplyDataType(3, 1), StringUtility.ApplyDataType(3, 0)));
         Assert.Equal(3, StringUtility.CountPlaceholders("{0} {12} {0} {x}"));
@@ -37,14 +37,14 @@ public sealed class StringUtilityTests : IDisposable
     [Theory]
     [InlineData(15, 40, "3 days 9 hours")]
     [InlineData(0, 10, "3 days 24 hours")]
-    public void TheSubscriptionEndCountsTheHoursToMidnight(int hour, int minute, string text)
+    public void The_subscription_end_counts_the_hours_to_midnight(int hour, int minute, string text)
     {
         _f.Clock.Now = new DateTime(2026, 3, 10, hour, minute, 0);
         Assert.Equal(text, StringUtility.TimeToEndSubscription(72));
     }
 
     [Fact]
-    public void ASkillDescriptionIsFilledFromItsRows()
+    public void A_skill_description_is_filled_from_its_rows()
     {
         Game.Core.Services.CoreHooks.Localization = new Descriptions();
         Assert.Equal("20 for 3s then 50", StringUtility.GetSkillDescription(10007, 1));

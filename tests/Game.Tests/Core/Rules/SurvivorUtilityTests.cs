@@ -35,7 +35,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     [InlineData(2, 1, 100, 50, true)]
     [InlineData(3, 4, 180, 90, true)]
     [InlineData(3, 4, 179, 90, false)]
-    public void ALevelUpSpendsExactlyTheCostOfItsRow(int rank, int level, int gold, int experience, bool levelsUp)
+    public void A_level_up_spends_exactly_the_cost_of_its_row(int rank, int level, int gold, int experience, bool levelsUp)
     {
         Shaun.rank = rank;
         Shaun.level = level;
@@ -54,7 +54,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     [InlineData(2, 2, 11)]
     [InlineData(3, 4, 18)]
     [InlineData(5, 1, 25)]
-    public void TheLevelUpCostIsTheRowTheLevelUpCharges(int rank, int level, int row)
+    public void The_level_up_cost_is_the_row_the_level_up_charges(int rank, int level, int row)
     {
         Shaun.rank = rank;
         Shaun.level = level;
@@ -66,7 +66,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AtTheLevelCapNothingIsRead()
+    public void At_the_level_cap_nothing_is_read()
     {
         Shaun.level = 100;
         using var log = Log.Capture();
@@ -76,7 +76,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void ARankUpTakesItsItemsResetsTheLevelAndKeepsTheGold()
+    public void A_rank_up_takes_its_items_resets_the_level_and_keeps_the_gold()
     {
         Shaun.rank = 2;
         Shaun.level = 7;
@@ -97,7 +97,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void EvolvingSpendsGoldUpToItsLimit()
+    public void Evolving_spends_gold_up_to_its_limit()
     {
         Hold(60, 0);
         SurvivorUtility.DoEvolve(0);
@@ -112,7 +112,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     [InlineData(1, 7, 7)]
     [InlineData(2, 1, 11)]
     [InlineData(3, 4, 19)]
-    public void TheOverallLevelAddsTheLimitsOfTheRanksBelow(int rank, int level, int overall)
+    public void The_overall_level_adds_the_limits_of_the_ranks_below(int rank, int level, int overall)
     {
         Shaun.rank = rank;
         Shaun.level = level;
@@ -120,7 +120,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void TheEvolveBonusGrowsWithTheOverallLevelOnACopy()
+    public void The_evolve_bonus_grows_with_the_overall_level_on_a_copy()
     {
         _f.WriteTable("EvolveStat", new[] { new { id = 1, survivorId = 0, stage = 0, hp = 2.0, primaryDamage = 0.5, secondaryDamage = 1.0 } });
         EvolveStatMaster.Instance.LoadData(Constant.JsonMaster.EvolveStatMaster);
@@ -134,7 +134,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void StatReadsAndLabels()
+    public void Stat_reads_and_labels()
     {
         var row = SurvivorStatMaster.Instance.GetBySurvivorId(0, 1)!;
         Assert.Equal((row.rangedDamage, row.explosionDamage), (SurvivorUtility.GetPrimaryAttackDamage(row), SurvivorUtility.GetSecondaryAttackDamage(row)));
@@ -144,7 +144,7 @@ public sealed class SurvivorUtilityTests : IDisposable
     }
 
     [Fact]
-    public void FormationMembership()
+    public void Formation_membership()
     {
         UserFormation.Instance.formationData.position5 = 5;
         Assert.True(SurvivorUtility.IsInFormation(5));

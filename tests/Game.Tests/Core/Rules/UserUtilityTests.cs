@@ -23,7 +23,7 @@ public sealed class UserUtilityTests : IDisposable
     private static int Saves(LogCapture log) => log.Infos.Count(i => i.StartsWith("Saving data to: ", StringComparison.Ordinal));
 
     [Fact]
-    public void ARefusedConsumeChangesNothingButStillSaves()
+    public void A_refused_consume_changes_nothing_but_still_saves()
     {
         UserItem.Instance.GetByItemId(100)!.amount = 7;
         using var log = Log.Capture();
@@ -35,7 +35,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void CurrencyOperationsApplyNoCheck()
+    public void Currency_operations_apply_no_check()
     {
         UserUtility.AddGold(40, false);
         using var log = Log.Capture();
@@ -50,7 +50,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void ASurvivorItemUnlocksItsSurvivorOnce()
+    public void A_survivor_item_unlocks_its_survivor_once()
     {
         UserUtility.AddItem(5, 3, false);
         var survivor = UserSurvivor.Instance.GetBySurvivorId(5)!;
@@ -61,7 +61,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void UnknownAndNonMultipliableItemsAreNotGranted()
+    public void Unknown_and_non_multipliable_items_are_not_granted()
     {
         using var log = Log.Capture();
         UserUtility.AddItem(999, 5, true);
@@ -72,7 +72,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AFirstClearAdvancesGrantsEverySlotAndTheBattleGatheringThenSavesOnce()
+    public void A_first_clear_advances_grants_every_slot_and_the_battle_gathering_then_saves_once()
     {
         CoreHooks.RoundRewards = new Gathered { rewardOnRound = new Dictionary<int, int> { [3] = 7, [100] = 0, [101] = 2 } };
         using var log = Log.Capture();
@@ -91,7 +91,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void TheLastStageOfTheCampaignDoesNotAdvanceAndLogsNoMiss()
+    public void The_last_stage_of_the_campaign_does_not_advance_and_logs_no_miss()
     {
         for (var stage = 0; stage < FixtureCampaign.StageCount - 1; stage++)
         {
@@ -106,7 +106,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AdvancementStopsAtTheEndOfTheChapter()
+    public void Advancement_stops_at_the_end_of_the_chapter()
     {
         _f.WriteTable("QuestStage", new[]
         {
@@ -120,7 +120,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AnExplorationUnlockTakesTheFirstEmptySlotOrNone()
+    public void An_exploration_unlock_takes_the_first_empty_slot_or_none()
     {
         UserUtility.CompleteQuestStage(0, 1);
         UserFormation.Instance.formationData.position2 = -1;
@@ -137,7 +137,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AProductGrantsItsBonusOnTheFirstPurchaseOnly()
+    public void A_product_grants_its_bonus_on_the_first_purchase_only()
     {
         Assert.True(UserUtility.AddItemFromProductId(1));
         Assert.True(UserUtility.AddItemFromProductId(1));
@@ -147,7 +147,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AUsedUpLimitStaysZeroAndRefusesFurtherGrants()
+    public void A_used_up_limit_stays_zero_and_refuses_further_grants()
     {
         Assert.True(UserUtility.CanStillBeGranted(2));
         Assert.True(UserUtility.AddItemFromProductId(2));
@@ -163,7 +163,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AProductOfNothingGrantsRecordsAndSavesNothing()
+    public void A_product_of_nothing_grants_records_and_saves_nothing()
     {
         using var log = Log.Capture();
         Assert.False(UserUtility.AddItemFromProductId(6));
@@ -172,7 +172,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void APackageGrantsEveryRowWithAnItem()
+    public void A_package_grants_every_row_with_an_item()
     {
         using var log = Log.Capture();
         Assert.True(UserUtility.AddItemFromProductId(4));
@@ -185,7 +185,7 @@ public sealed class UserUtilityTests : IDisposable
     [InlineData(29, false, 29, 0)]
     [InlineData(30, true, 0, 5)]
     [InlineData(31, true, 1, 5)]
-    public void AFractionalCostIsCheckedAndChargedAsTheSameWholeNumber(int crystals, bool bought, int crystalsLeft, int gold)
+    public void A_fractional_cost_is_checked_and_charged_as_the_same_whole_number(int crystals, bool bought, int crystalsLeft, int gold)
     {
         UserItem.Instance.GetByItemId(1)!.amount = crystals;
         using var log = Log.Capture();
@@ -195,7 +195,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AFreeProductIsBoughtWithoutPayment()
+    public void A_free_product_is_bought_without_payment()
     {
         Assert.True(UserUtility.BuyItemFromProductId(2));
         Assert.Equal((20, 1), (Amount(3), UserShop.Instance.GetByProductId(2)!.boughtTime));
@@ -203,7 +203,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void SubscribingAddsWholeDaysAndKeepsTheFirstDate()
+    public void Subscribing_adds_whole_days_and_keeps_the_first_date()
     {
         UserUtility.SubscribeTo(1, false);
         var record = UserSubscription.Instance.GetBySubscriptionId(1)!;
@@ -220,7 +220,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void ASubscriptionIsCollectedOncePerWholeDay()
+    public void A_subscription_is_collected_once_per_whole_day()
     {
         UserUtility.SubscribeTo(1, false);
         UserUtility.AddItemFromSubscription(1, true, false);
@@ -242,7 +242,7 @@ public sealed class UserUtilityTests : IDisposable
     }
 
     [Fact]
-    public void AStageRowGivesItsFiveSlotsInOrder()
+    public void A_stage_row_gives_its_five_slots_in_order()
     {
         var row = Game.Core.Data.Tables.QuestStageMaster.Instance.GetByStageId(1, 2)!;
         Assert.Equal(new[] { new UserUtility.StageReward(0, 200, false), new UserUtility.StageReward(1, 10, true), new UserUtility.StageReward(3, 50, false), new UserUtility.StageReward(100, 0, false), new UserUtility.StageReward(-1, 0, false) },

@@ -30,7 +30,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSettingsFileGivesFullVolumesInEnglish()
+    public void A_missing_settings_file_gives_full_volumes_in_English()
     {
         var localization = new TwoLanguages();
         CoreHooks.Localization = localization;
@@ -48,7 +48,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     [InlineData("Klingon", "English", true)]
     [InlineData("../../etc", "English", true)]
     [InlineData(null, "English", true)]
-    public void TheStoredLanguageMustBeOneTheGameHas(string? stored, string used, bool warns)
+    public void The_stored_language_must_be_one_the_game_has(string? stored, string used, bool warns)
     {
         CoreHooks.Localization = new TwoLanguages();
         File.WriteAllText(_f.DataFile("/LocalSettingData.json"),
@@ -65,14 +65,14 @@ public sealed class LocalAndRuntimeTests : IDisposable
     [InlineData(0.5f, 50)]
     [InlineData(0.125f, 12)]
     [InlineData(0.375f, 38)]
-    public void VolumesShowAsRoundedPercentages(float value, int percent)
+    public void Volumes_show_as_rounded_percentages(float value, int percent)
     {
         var config = new SettingConfig { music = value, volume = value };
         Assert.Equal((percent, percent), (config.MusicToInt(), config.VolumeToInt()));
     }
 
     [Fact]
-    public void TheRunTimeVolumesReachTheAudioManager()
+    public void The_run_time_volumes_reach_the_audio_manager()
     {
         SystemUtility.ApplyLocalSettingConfig();
         var audio = new Volumes();
@@ -84,7 +84,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void ASingleCardAlwaysShowsItsBubble()
+    public void A_single_card_always_shows_its_bubble()
     {
         var status = new BattleDialogBoxStatus();
         status.SetDialogNumber(1);
@@ -93,7 +93,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void APickWhileABubbleShowsChangesNothing()
+    public void A_pick_while_a_bubble_shows_changes_nothing()
     {
         var status = new BattleDialogBoxStatus { dialogNum = 3 };
         status.RandomPick();
@@ -106,7 +106,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(5)]
-    public void APickNeverRepeatsThePickBeforeTheCurrentOne(int cards)
+    public void A_pick_never_repeats_the_pick_before_the_current_one(int cards)
     {
         Rng.Seed(7);
         var status = new BattleDialogBoxStatus { dialogNum = cards };
@@ -126,7 +126,7 @@ public sealed class LocalAndRuntimeTests : IDisposable
     }
 
     [Fact]
-    public void TheSortChoiceResets()
+    public void The_sort_choice_resets()
     {
         var sort = new SurvivorSortConfig { type = Enums.SurvivorSortType.Stat, statKind = Enums.SurivorStatSort.Health, param = 4 };
         sort.Reset();

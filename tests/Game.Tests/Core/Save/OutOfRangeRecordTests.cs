@@ -25,7 +25,7 @@ public sealed class OutOfRangeRecordTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void RecordsOutOfRangeAreKeptWithOneWarningAndNegativeCountsReadAsZero(string file, string content, string problems)
+    public void Records_out_of_range_are_kept_with_one_warning_and_negative_counts_read_as_zero(string file, string content, string problems)
     {
         File.WriteAllText(_f.DataFile(file), content);
         using var log = Log.Capture();

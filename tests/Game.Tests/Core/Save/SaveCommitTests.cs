@@ -35,7 +35,7 @@ public sealed class SaveCommitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(KillPoints))]
-    public void ASaveKilledAfterItsJournalIsWholeAtTheNextLoad(string killedAfter)
+    public void A_save_killed_after_its_journal_is_whole_at_the_next_load(string killedAfter)
     {
         Mark("second", 200);
         JObject? journal = null;
@@ -65,7 +65,7 @@ public sealed class SaveCommitTests : IDisposable
     }
 
     [Fact]
-    public void ASaveKilledWhileItsJournalWasWrittenLeavesThePreviousSave()
+    public void A_save_killed_while_its_journal_was_written_leaves_the_previous_save()
     {
         Mark("second", 200);
         var text = JsonConvert.SerializeObject(new { files = new[] { new { name = "/UserStatusData.json", text = "{}" } } });
@@ -77,7 +77,7 @@ public sealed class SaveCommitTests : IDisposable
     }
 
     [Fact]
-    public void SavesInsideACommitWriteNothingUntilItCommits()
+    public void Saves_inside_a_commit_write_nothing_until_it_commits()
     {
         var before = SnapshotOfUserFiles();
         using (var commit = _f.Data.BeginCommit())
@@ -97,7 +97,7 @@ public sealed class SaveCommitTests : IDisposable
     }
 
     [Fact]
-    public void ACommitLeftUnfinishedWritesNothing()
+    public void A_commit_left_unfinished_writes_nothing()
     {
         var before = SnapshotOfUserFiles();
         using (_f.Data.BeginCommit())
@@ -112,7 +112,7 @@ public sealed class SaveCommitTests : IDisposable
     }
 
     [Fact]
-    public void AStoreCommittedAlongsideGoesInTheSameJournal()
+    public void A_store_committed_alongside_goes_in_the_same_journal()
     {
         var notes = new NoteStore { values = { 1, 2 } };
         Mark("with notes", 500);
@@ -129,7 +129,7 @@ public sealed class SaveCommitTests : IDisposable
     }
 
     [Fact]
-    public void AfterAFileFailedSavesKeepTheJournalUntilOneWritesEveryFile()
+    public void After_a_file_failed_saves_keep_the_journal_until_one_writes_every_file()
     {
         var item = _f.DataFile("/UserItemData.json");
         Directory.CreateDirectory(item + ".tmp");
@@ -162,7 +162,7 @@ public sealed class SaveCommitTests : IDisposable
     [InlineData("/sub/UserStatusData.json")]
     [InlineData("/prefs.txt")]
     [InlineData("/SaveJournal.json")]
-    public void AJournalNamingAFileOutsideTheSavesIsSetAsideUnused(string name)
+    public void A_journal_naming_a_file_outside_the_saves_is_set_aside_unused(string name)
     {
         var journal = JsonConvert.SerializeObject(new { files = new[] { new { name = "/UserStatusData.json", text = "{}" }, new { name, text = "[]" } } });
         File.WriteAllText(JournalPath, journal);

@@ -11,7 +11,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void ASaveThatCannotBeWrittenIsToldOnScreenOnceAndTheGamePlaysOn()
+    public void A_save_that_cannot_be_written_is_told_on_screen_once_and_the_game_plays_on()
     {
         var notice = SaveFailureNotice.Build();
         _f.Host.Step(5);
@@ -37,5 +37,5 @@ public sealed class SaveFailureNoticeTests : IDisposable
     [Theory]
     [InlineData("/short/folder", "/short/folder")]
     [InlineData("/a/very/long/folder/name/that/goes/on/and/on/past/what/the/card/holds/LastBasement", "…/name/that/goes/on/and/on/past/what/the/card/holds/LastBasement")]
-    public void ALongFolderShowsItsEnd(string folder, string shown) => Assert.Equal(shown, SaveFailureNotice.Shorten(folder));
+    public void A_long_folder_shows_its_end(string folder, string shown) => Assert.Equal(shown, SaveFailureNotice.Shorten(folder));
 }

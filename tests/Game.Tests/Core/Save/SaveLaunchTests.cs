@@ -23,7 +23,7 @@ public sealed class SaveLaunchTests : IDisposable
     private IEnumerable<string> UserFiles => GameData.UserFiles.Select(u => _f.DataFile(u.Name));
 
     [Fact]
-    public void AFirstLaunchCreatesAllFourteenFilesWithStartingRecords()
+    public void A_first_launch_creates_all_fourteen_files_with_starting_records()
     {
         using var log = Log.Capture();
         _f.LoadSaves();
@@ -53,7 +53,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void ASecondLaunchRewritesEveryFileIdenticallyButTheStampedDates()
+    public void A_second_launch_rewrites_every_file_identically_but_the_stamped_dates()
     {
         _f.LoadSaves();
         var first = UserFiles.ToDictionary(p => p, File.ReadAllText);
@@ -73,7 +73,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void FilesAreIndentedJsonWithNullsKept()
+    public void Files_are_indented_json_with_nulls_kept()
     {
         _f.LoadSaves();
         UserStatus.Instance.statusData.name = null;
@@ -84,7 +84,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void AKeyMissingFromAFileReadsAsZeroAndIsWrittenBackSo()
+    public void A_key_missing_from_a_file_reads_as_zero_and_is_written_back_so()
     {
         File.WriteAllText(_f.DataFile("/UserLoadoutData.json"), """[{"id": 1, "LOADOUTID": 1, "owned": true}, {"id": 2, "loadoutId": 2, "level": null, "junk": 4}]""");
         _f.LoadSaves();
@@ -94,7 +94,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void RowsAddedToATableGetRecordsMatchedById()
+    public void Rows_added_to_a_table_get_records_matched_by_id()
     {
         File.WriteAllText(_f.DataFile("/UserItemData.json"), """
             [{"id": 0, "itemId": 0, "amount": 70}, {"id": 1, "itemId": 1, "amount": 3}, {"id": 2, "itemId": 3, "amount": 9},
@@ -114,7 +114,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void AFileOfWrongShapeIsKeptAsideAndItsBackupRestored()
+    public void A_file_of_wrong_shape_is_kept_aside_and_its_backup_restored()
     {
         _f.LoadSaves();
         AddGoldSavedTwice(250);
@@ -138,7 +138,7 @@ public sealed class SaveLaunchTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    public void AnEmptiedFileFallsBackToItsBackup(string content)
+    public void An_emptied_file_falls_back_to_its_backup(string content)
     {
         _f.LoadSaves();
         AddGoldSavedTwice(40);
@@ -148,7 +148,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void WithFileAndBackupDamagedTheStartingValuesApplyAndBothAreKept()
+    public void With_file_and_backup_damaged_the_starting_values_apply_and_both_are_kept()
     {
         _f.LoadSaves();
         File.WriteAllText(_f.DataFile("/UserTutorialData.json"), "{not json");
@@ -162,7 +162,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void AnInterruptedWriteLosesNothing()
+    public void An_interrupted_write_loses_nothing()
     {
         _f.LoadSaves();
         AddGoldSavedTwice(30);
@@ -192,7 +192,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatFailsToLoadIsNeverOverwritten()
+    public void A_file_that_fails_to_load_is_never_overwritten()
     {
         _f.LoadSaves();
         var path = _f.DataFile("/UserItemData.json");
@@ -211,7 +211,7 @@ public sealed class SaveLaunchTests : IDisposable
     }
 
     [Fact]
-    public void ASaveFileHoldingTheNullLiteralStartsFresh()
+    public void A_save_file_holding_the_null_literal_starts_fresh()
     {
         File.WriteAllText(_f.DataFile("/UserStatusData.json"), "null");
         using var log = Log.Capture();

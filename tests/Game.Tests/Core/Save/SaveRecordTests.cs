@@ -21,7 +21,7 @@ public sealed class SaveRecordTests : IDisposable
     [InlineData(null, 1, 1, 1, false)]
     [InlineData("2026-03-10 10:15", 1, 1, 1, true)]
     [InlineData("20261310101500", 1, 1, 1, true)]
-    public void StoredDatesParseExactlyAndTheNeverValuesCountAsNever(string? text, int year, int month, int day, bool warns)
+    public void Stored_dates_parse_exactly_and_the_never_values_count_as_never(string? text, int year, int month, int day, bool warns)
     {
         using var log = Log.Capture();
         Assert.Equal(new DateTime(year, month, day), SaveDate.Parse(text).Date);
@@ -29,7 +29,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void DailySupportResetsOnTheFirstLoadOfAnotherDay()
+    public void Daily_support_resets_on_the_first_load_of_another_day()
     {
         UserDailySupport.Instance.ChangeNumberWatch(true);
         _f.LoadSaves();
@@ -48,7 +48,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableDayDateCountsAsANewDayAndTheLoadCompletes()
+    public void An_unreadable_day_date_counts_as_a_new_day_and_the_load_completes()
     {
         UserDailySupport.Instance.dailySupportData.lastLogin = "yesterday";
         UserDailySupport.Instance.dailySupportData.numberWatch = 3;
@@ -62,7 +62,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void TheNewCommanderDayStepsOncePerCalendarDayAndWritesOnlyItsFile()
+    public void The_new_commander_day_steps_once_per_calendar_day_and_writes_only_its_file()
     {
         using var log = Log.Capture();
         Assert.True(UserNewCommander.Instance.IsNewDay());
@@ -79,7 +79,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void AnUnlockNeverLowersAnOwnedSurvivor()
+    public void An_unlock_never_lowers_an_owned_survivor()
     {
         var survivors = UserSurvivor.Instance;
         Assert.Null(survivors.GetBySurvivorId(42));
@@ -98,7 +98,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void ANotOwnedSurvivorIsFlaggedNewAgainOnLoad()
+    public void A_not_owned_survivor_is_flagged_new_again_on_load()
     {
         UserSurvivor.Instance.GetBySurvivorId(1)!.isNew = false;
         UserSurvivor.Instance.GetBySurvivorId(0)!.isNew = false;
@@ -109,7 +109,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void StageProgressQueries()
+    public void Stage_progress_queries()
     {
         var quests = UserQuestStage.Instance;
         Assert.True(quests.IsUnlocked(0, 1, 1));
@@ -139,7 +139,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void FinishingATutorialEndsTheTutorialInPlayAndReportsIt()
+    public void Finishing_a_tutorial_ends_the_tutorial_in_play_and_reports_it()
     {
         var analytics = new RecordingAnalytics();
         CoreHooks.Analytics = analytics;
@@ -155,7 +155,7 @@ public sealed class SaveRecordTests : IDisposable
     }
 
     [Fact]
-    public void WatchingAdsCountsUpToTheLimit()
+    public void Watching_ads_counts_up_to_the_limit()
     {
         UserAds.Instance.WatchAdsIdInGroup(4);
         Assert.All(UserAds.Instance.userAdsDataList.Where(a => a.groupId == 4), a => Assert.Equal((1, false), (a.watchTimes, a.canWatch)));

@@ -30,7 +30,7 @@ public sealed class WrongShapeSaveTests : IDisposable
     [InlineData("/UserStatusData.json", "{}")]
     [InlineData("/UserStatusData.json", "{\"unknown\": 3}")]
     [InlineData("/UserStatusData.json", "{\"level\": 1} trailing")]
-    public void ValidJsonOfTheWrongShapeIsDamageAndTheBackupIsUsed(string file, string content)
+    public void Valid_json_of_the_wrong_shape_is_damage_and_the_backup_is_used(string file, string content)
     {
         var path = _f.DataFile(file);
         var goodBackup = File.ReadAllText(path + ".bak");
@@ -46,7 +46,7 @@ public sealed class WrongShapeSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheLastGoodCopySurvivesASequenceOfBadFiles()
+    public void The_last_good_copy_survives_a_sequence_of_bad_files()
     {
         var path = _f.DataFile("/UserItemData.json");
         foreach (var bad in new[] { "null", "[]", "[{", "{}", "" })
@@ -62,7 +62,7 @@ public sealed class WrongShapeSaveTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyListWithoutRecordsInTheBackupIsAPlainState()
+    public void An_empty_list_without_records_in_the_backup_is_a_plain_state()
     {
         var path = _f.DataFile("/UserGachaData.json");
         Assert.Equal("[]", File.ReadAllText(path + ".bak"));

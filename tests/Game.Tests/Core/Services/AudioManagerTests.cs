@@ -51,7 +51,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(0.5f, 23, false)]
     [InlineData(0.5f, 24, true)]
     [InlineData(0f, 600, false)]
-    public void AnEffectRepeatsOnlyAfterAFifthOfASecondOfGameTime(float timeScale, int frames, bool playsAgain)
+    public void An_effect_repeats_only_after_a_fifth_of_a_second_of_game_time(float timeScale, int frames, bool playsAgain)
     {
         var before = _device.PlayingCount;
         _audio.PlayAudio("spawn_unit");
@@ -65,7 +65,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void AManagerDeactivatedWithinTheGuardDoesNotHoldTheClipForever()
+    public void A_manager_deactivated_within_the_guard_does_not_hold_the_clip_forever()
     {
         _audio.PlayAudio("spawn_unit");
         _audio.SceneObject.SetActive(false);
@@ -80,7 +80,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(true, "spawn_unit", 1)]
     [InlineData(false, "spawn_unit", 0)]
     [InlineData(true, "not_loaded", 0)]
-    public void EffectsPlayWhenSoundIsOnAndTheClipIsLoaded(bool sound, string clip, int played)
+    public void Effects_play_when_sound_is_on_and_the_clip_is_loaded(bool sound, string clip, int played)
     {
         var before = _device.PlayingCount;
         _audio.Sound = sound;
@@ -89,14 +89,14 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheLabelsLoadAtStartAndTheManagerServesTheSettings()
+    public void The_labels_load_at_start_and_the_manager_serves_the_settings()
     {
         Assert.Equal(new[] { "battle", "lobby", "spawn_unit" }, _audio.Clips.Keys.Order(StringComparer.Ordinal));
         Assert.Same(_audio, CoreHooks.AudioVolumes);
     }
 
     [Fact]
-    public void ACrossFadeTakesTheFadeTimesScaledByTheVolumes()
+    public void A_cross_fade_takes_the_fade_times_scaled_by_the_volumes()
     {
         _audio.PlayLobbyBGM();
         Assert.True(_audio.IsFading);
@@ -111,7 +111,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbyTrackIsNotRestartedButTheUnitLoopsStop()
+    public void The_lobby_track_is_not_restarted_but_the_unit_loops_stop()
     {
         PlayToEnd(_audio.PlayLobbyBGM);
         var loop = new SceneObject("Unit").AddComponent<UnitLoop>();
@@ -123,7 +123,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheBattleTrackFadesOutAndInAgainWhenItAlreadyPlays()
+    public void The_battle_track_fades_out_and_in_again_when_it_already_plays()
     {
         PlayToEnd(_audio.PlayInGameBGM);
         _audio.PlayInGameBGM();
@@ -135,7 +135,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAFadeOutTheOldTrackStopsAtOnceAndTheNewFadesIn()
+    public void Without_a_fade_out_the_old_track_stops_at_once_and_the_new_fades_in()
     {
         PlayToEnd(_audio.PlayLobbyBGM);
         _audio.fadeOutTime = 0f;
@@ -147,7 +147,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void AFadeStandsStillWhileTheTimeScaleIsZero()
+    public void A_fade_stands_still_while_the_time_scale_is_zero()
     {
         _audio.PlayLobbyBGM();
         _host.Step(5);
@@ -161,7 +161,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void ANewCrossFadeStartsFromTheVolumeTheCancelledOneReached()
+    public void A_new_cross_fade_starts_from_the_volume_the_cancelled_one_reached()
     {
         _audio.PlayLobbyBGM();
         _host.RunFor(FadeOut / 2);
@@ -174,7 +174,7 @@ public sealed class AudioManagerTests : IDisposable
     [Theory]
     [InlineData(1f, false)]
     [InlineData(0.4f, true)]
-    public void AVolumeChangeIsStoredOnlyWhenItDiffers(float value, bool written)
+    public void A_volume_change_is_stored_only_when_it_differs(float value, bool written)
     {
         _audio.MusicVolumn = value;
         _audio.SoundVolumn = value;
@@ -184,7 +184,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void MusicBackOnRestoresTheSavedMusicVolume()
+    public void Music_back_on_restores_the_saved_music_volume()
     {
         _audio.MusicVolumn = 0.4f;
         _audio.Music = false;
@@ -194,7 +194,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void UnitSourcesShareTheGuardAndGoneOnesAreSkippedAndDropped()
+    public void Unit_sources_share_the_guard_and_gone_ones_are_skipped_and_dropped()
     {
         var first = new SceneObject("A").AddComponent<UnitLoop>();
         var second = new SceneObject("B").AddComponent<UnitLoop>();
@@ -213,7 +213,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedClipsLoadUnderTheAudioLabel()
+    public void The_shipped_clips_load_under_the_audio_label()
     {
         using var log = Log.Capture();
         var audio = CoreScene.AddAudioManager();

@@ -28,10 +28,10 @@ public sealed class ConstantTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void KeysAreBuiltFromIds(string actual, string expected) => Assert.Equal(expected, actual);
+    public void Keys_are_built_from_ids(string actual, string expected) => Assert.Equal(expected, actual);
 
     [Fact]
-    public void LocalisedTextsAreLookedUpByKeysBuiltFromIds()
+    public void Localised_texts_are_looked_up_by_keys_built_from_ids()
     {
         var previous = CoreHooks.Localization;
         CoreHooks.Localization = new KeyLocalization();

@@ -28,7 +28,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void TheTickThatCrossesMidnightReportsTheOldTargetThenResetsOnce()
+    public void The_tick_that_crosses_midnight_reports_the_old_target_then_resets_once()
     {
         Assert.Equal(Midnight, _countdown.targetDate);
         Run(1f);
@@ -45,7 +45,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
     [Theory]
     [InlineData(3, 1, 1)]
     [InlineData(-24 * 3600, 1, 0)]
-    public void AClockMovedForwardResetsAtTheNextTickAndOneMovedBackWaits(int jumpSeconds, int ticks, int resets)
+    public void A_clock_moved_forward_resets_at_the_next_tick_and_one_moved_back_waits(int jumpSeconds, int ticks, int resets)
     {
         _clock.Advance(TimeSpan.FromSeconds(jumpSeconds));
         Run(ticks);
@@ -54,7 +54,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
     }
 
     [Fact]
-    public void TicksGoOnWhileTheGameIsPausedAndStopWithTheTicker()
+    public void Ticks_go_on_while_the_game_is_paused_and_stop_with_the_ticker()
     {
         Time.TimeScale = 0f;
         Run(1f);
@@ -65,7 +65,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
     }
 
     [Fact]
-    public void StartingWithATargetInThePastResetsAtOnceWithoutATicker()
+    public void Starting_with_a_target_in_the_past_resets_at_once_without_a_ticker()
     {
         _countdown.StopCountdown();
         _clock.Advance(TimeSpan.FromDays(2));
@@ -76,7 +76,7 @@ public sealed class CountdownTimerManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARemovedCallbackIsNoLongerCalled()
+    public void A_removed_callback_is_no_longer_called()
     {
         _countdown.UpdateCountdownAction -= OnUpdate;
         Run(2f);

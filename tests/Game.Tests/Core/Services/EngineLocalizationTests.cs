@@ -12,7 +12,7 @@ public sealed class EngineLocalizationTests
     [InlineData("Spanish", "Spanish")]
     [InlineData("Klingon", "English")]
     [InlineData("../English", "English")]
-    public void OnlyAShippedLanguageCanBeChosen(string asked, string current)
+    public void Only_a_shipped_language_can_be_chosen(string asked, string current)
     {
         using var log = Log.Capture();
         _texts.CurrentLanguage = asked;
@@ -21,7 +21,7 @@ public sealed class EngineLocalizationTests
     }
 
     [Fact]
-    public void TextsFollowTheLanguageAndAMissingKeyIsItsOwnText()
+    public void Texts_follow_the_language_and_a_missing_key_is_its_own_text()
     {
         Assert.Equal(new[] { "English", "Spanish" }, _texts.Languages);
         var english = _texts.Get("stat_meleedmg");

@@ -32,7 +32,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void NothingComesOutBeforeTheLabelsHaveLoaded()
+    public void Nothing_comes_out_before_the_labels_have_loaded()
     {
         Assert.Null(_pools.PullObjectFromPool("DamageNumber"));
         _host.Step(3);
@@ -41,7 +41,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void APushedObjectComesBackActiveInTheOrderItWasPushed()
+    public void A_pushed_object_comes_back_active_in_the_order_it_was_pushed()
     {
         _host.Step(3);
         var first = _pools.PullObjectFromPool("DamageNumber")!;
@@ -58,7 +58,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnObjectPushedTwiceWaitsOnce()
+    public void An_object_pushed_twice_waits_once()
     {
         _host.Step(3);
         var meat = _pools.PullObjectFromPool("meat")!;
@@ -69,7 +69,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void UnknownNamesGiveNothingAndTakeNothing()
+    public void Unknown_names_give_nothing_and_take_nothing()
     {
         _host.Step(3);
         var stray = new SceneObject("stray");
@@ -82,7 +82,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void AGivenTemplateMakesThePoolAndStaysAtTheSceneTop()
+    public void A_given_template_makes_the_pool_and_stays_at_the_scene_top()
     {
         var bus = _pools.PullObjectFromPool("MiniSchoolBus", new Prefab("MiniSchoolBus", () => new SceneObject("MiniSchoolBus")));
         Assert.Equal(("MiniSchoolBus", null, true), (bus.Name, bus.Transform.Parent, bus.ActiveSelf));
@@ -91,7 +91,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheOlderComponentPoolKeepsAtMostSixAndDestroysStrangers()
+    public void The_older_component_pool_keeps_at_most_six_and_destroys_strangers()
     {
         var pool = new SceneObject("Older").AddComponent<GenericObjectPool<ObjectPoolController>>();
         Assert.Null(pool.GetPrefabInstance());
@@ -119,7 +119,7 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheCoreSceneMakesTheManagerOverTheBattleLabel()
+    public void The_core_scene_makes_the_manager_over_the_battle_label()
     {
         Assets.Register(new Prefab("FlyingBomb", () => new SceneObject("FlyingBomb")), PoolLabels.Battle);
         var pools = Game.Core.Services.CoreScene.AddObjectPoolManager();

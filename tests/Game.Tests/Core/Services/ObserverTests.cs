@@ -22,7 +22,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void NotifyWithoutListenersCallsNothingAndLeavesAnEmptyEntry()
+    public void Notify_without_listeners_calls_nothing_and_leaves_an_empty_entry()
     {
         _bus.Notify(ObserverKey.OnWin);
         Assert.True(_bus.HasTopic(ObserverKey.OnWin));
@@ -30,7 +30,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void AnEqualCallbackIsAddedOnceAndOneRemoveTakesIt()
+    public void An_equal_callback_is_added_once_and_one_remove_takes_it()
     {
         var a = new Listener(_calls, "a");
         _bus.AddObserver(ObserverKey.OnWin, a.OnEvent);
@@ -42,7 +42,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void TwoObjectsWithTheSameMethodAreTwoListenersCalledInOrder()
+    public void Two_objects_with_the_same_method_are_two_listeners_called_in_order()
     {
         var a = new Listener(_calls, "a");
         var b = new Listener(_calls, "b");
@@ -53,7 +53,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void RemovingWhatWasNeverAddedDoesNothing()
+    public void Removing_what_was_never_added_does_nothing()
     {
         var a = new Listener(_calls, "a");
         _bus.RemoveObserver(ObserverKey.OnLose, a.OnEvent);
@@ -63,7 +63,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void AfterRemoveAllOnlyALaterCallbackIsCalled()
+    public void After_remove_all_only_a_later_callback_is_called()
     {
         var a = new Listener(_calls, "a");
         var b = new Listener(_calls, "b");
@@ -76,7 +76,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void AnErrorInACallbackSkipsTheRestAndReachesTheSender()
+    public void An_error_in_a_callback_skips_the_rest_and_reaches_the_sender()
     {
         _bus.AddObserver(ObserverKey.OnWin, _ => _calls.Add("first"));
         _bus.AddObserver(ObserverKey.OnWin, _ => throw new InvalidOperationException("boom"));
@@ -86,7 +86,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void ANestedNotifyCompletesBeforeTheOuterCallbackContinues()
+    public void A_nested_notify_completes_before_the_outer_callback_continues()
     {
         _bus.AddObserver(ObserverKey.OnWin, _ =>
         {
@@ -108,7 +108,7 @@ public sealed class ObserverTests
 
     [Theory]
     [MemberData(nameof(ChangesDuringDelivery))]
-    public void AChangeOfTheTopicDuringDeliveryDoesNotAbortIt(string change, Action<Observer, CallBackObserver> mutate, string[] first, string[] next)
+    public void A_change_of_the_topic_during_delivery_does_not_abort_it(string change, Action<Observer, CallBackObserver> mutate, string[] first, string[] next)
     {
         Assert.NotEmpty(change);
         CallBackObserver late = _ => _calls.Add("late");
@@ -131,7 +131,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void RemovingAnotherListenerDuringDeliveryKeepsTheDeliveryWhole()
+    public void Removing_another_listener_during_delivery_keeps_the_delivery_whole()
     {
         var b = new Listener(_calls, "b");
         _bus.AddObserver(ObserverKey.OnLose, _ => _bus.RemoveObserver(ObserverKey.OnLose, b.OnEvent));
@@ -144,7 +144,7 @@ public sealed class ObserverTests
     }
 
     [Fact]
-    public void EveryTopicConstantIsItsOwnName()
+    public void Every_topic_constant_is_its_own_name()
     {
         var fields = typeof(ObserverKey).GetFields();
         Assert.Equal(24, fields.Length);

@@ -25,7 +25,7 @@ public sealed class SingletonTests : IDisposable
     [InlineData(nameof(MonoKeptProbe), false, true)]
     [InlineData(nameof(KitProbe), false, false)]
     [InlineData(nameof(KitKeptProbe), false, true)]
-    public void TheFirstOrTheNewestCopyIsTheInstanceAndOnlyPersistentOnesSurviveALoad(string kind, bool newestWins, bool survivesLoad)
+    public void The_first_or_the_newest_copy_is_the_instance_and_only_persistent_ones_survive_a_load(string kind, bool newestWins, bool survivesLoad)
     {
         var (add, instance) = Kind(kind);
         var first = add();
@@ -43,7 +43,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TheSdkBaseWarnsOfASecondCopyAndSearchesAgainAfterADestruction()
+    public void The_sdk_base_warns_of_a_second_copy_and_searches_again_after_a_destruction()
     {
         using var log = Log.Capture();
         var first = Add<KitProbe>();
@@ -55,7 +55,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TheSdkBaseWarnsOnEveryAccessWhileNoneIsInTheScene()
+    public void The_sdk_base_warns_on_every_access_while_none_is_in_the_scene()
     {
         using var log = Log.Capture();
         Assert.Null(KitProbe.Instance);
@@ -66,7 +66,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void MonoSingletonsAreNotSearchedForOnceTheStoredOneIsGone()
+    public void Mono_singletons_are_not_searched_for_once_the_stored_one_is_gone()
     {
         var first = Add<MonoProbe>();
         SceneObject.Destroy(first.SceneObject);
@@ -77,7 +77,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void QuittingClearsTheStaticInstance()
+    public void Quitting_clears_the_static_instance()
     {
         Add<StaticProbe>();
         _host.Dispose();
@@ -85,7 +85,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TheCoreSceneMakesOneDataManagerThatOutlivesSceneLoads()
+    public void The_core_scene_makes_one_data_manager_that_outlives_scene_loads()
     {
         var data = CoreScene.Build();
         Assert.Same(data, CoreScene.Build());
@@ -97,7 +97,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void TickSystemsTickEachElementOncePerFrameOrStep()
+    public void Tick_systems_tick_each_element_once_per_frame_or_step()
     {
         var frames = Add<UpdateTickSystem>();
         var steps = Add<FixedUpdateTickSystem>();

@@ -40,7 +40,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     private static int Experience => UserStatus.Instance.GetExperience();
 
     [Fact]
-    public void EveryNormalStageClearsOnceWithItsRewardsAndItsExplorationSurvivors()
+    public void Every_normal_stage_clears_once_with_its_rewards_and_its_exploration_survivors()
     {
         var unlocked = new List<int> { Constant.DefaultSurvivorId };
         for (var stage = 0; stage <= LastStage; stage++)
@@ -82,7 +82,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     }
 
     [Fact]
-    public void LevelAndRankUpsSpendExactlyTheirCosts()
+    public void Level_and_rank_ups_spend_exactly_their_costs()
     {
         const int survivorId = Constant.DefaultSurvivorId;
         var record = UserSurvivor.Instance.GetBySurvivorId(survivorId)!;
@@ -116,7 +116,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     }
 
     [Fact]
-    public void LoadoutsLevelUpAscendAndMoveAroundTheFormation()
+    public void Loadouts_level_up_ascend_and_move_around_the_formation()
     {
         var loadouts = LoadoutMaster.Instance.Rows;
         var first = loadouts[0];
@@ -149,7 +149,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     }
 
     [Fact]
-    public void TheShopGrantsWithinItsLimitsAndChargesWholePrices()
+    public void The_shop_grants_within_its_limits_and_charges_whole_prices()
     {
         foreach (var product in ShopProductMaster.Instance.Rows.Where(p => p.limitBuy > 0 && p.paymentType == (int)Enums.ShopPaymentType.FREE && p.itemId >= 0))
         {
@@ -185,7 +185,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     }
 
     [Fact]
-    public void ASubscriptionIsCollectedDayByDay()
+    public void A_subscription_is_collected_day_by_day()
     {
         var pass = ShopProductMaster.Instance.Rows.First(p => p.productType == (int)Enums.ShopProductKind.Pass);
         var subId = pass.itemId;
@@ -216,7 +216,7 @@ public sealed class ShippedCampaignWalkTests : IDisposable
     }
 
     [Fact]
-    public void TheDailySupportAndNewCommanderDaysStepWithTheCalendar()
+    public void The_daily_support_and_new_commander_days_step_with_the_calendar()
     {
         // The first opening of the day starts it: a fresh file has never had a day.
         Assert.True(UserDailySupport.Instance.IsNewDay());

@@ -20,7 +20,7 @@ public sealed partial class ShippedLaunchTests : IDisposable
     private IEnumerable<string> UserFiles => GameData.UserFiles.Select(u => _f.DataFile(u.Name));
 
     [Fact]
-    public void TheFirstStartUpLoadsEverythingWithoutAMissAndWritesTheStartingRecords()
+    public void The_first_start_up_loads_everything_without_a_miss_and_writes_the_starting_records()
     {
         using var log = Log.Capture();
         _f.WithShippedContent();
@@ -46,7 +46,7 @@ public sealed partial class ShippedLaunchTests : IDisposable
     }
 
     [Fact]
-    public void ASecondStartUpRewritesEveryFileIdenticallyButTheStampedDates()
+    public void A_second_start_up_rewrites_every_file_identically_but_the_stamped_dates()
     {
         _f.WithShippedContent();
         Launch();
@@ -68,7 +68,7 @@ public sealed partial class ShippedLaunchTests : IDisposable
     }
 
     [Fact]
-    public void TheSavedLanguageIsAppliedAndAnUnknownOneFallsBackToEnglish()
+    public void The_saved_language_is_applied_and_an_unknown_one_falls_back_to_English()
     {
         _f.WithShippedContent();
         Launch();

@@ -63,7 +63,7 @@ public sealed class LookupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Misses))]
-    public void AMissLogsItsTextAndReturnsNothing(string text, Func<object?> lookup)
+    public void A_miss_logs_its_text_and_returns_nothing(string text, Func<object?> lookup)
     {
         DataManager.Instance!.LoadAllMasterData();
         using var log = Log.Capture();
@@ -88,7 +88,7 @@ public sealed class LookupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SilentMisses))]
-    public void SilentAndManyRowLookupsLogNothing(Func<int> lookup)
+    public void Silent_and_many_row_lookups_log_nothing(Func<int> lookup)
     {
         DataManager.Instance!.LoadAllMasterData();
         using var log = Log.Capture();
@@ -97,7 +97,7 @@ public sealed class LookupTests : IDisposable
     }
 
     [Fact]
-    public void OneRowLookupsTakeTheFirstMatchAndManyRowLookupsKeepFileOrder()
+    public void One_row_lookups_take_the_first_match_and_many_row_lookups_keep_file_order()
     {
         _f.WriteTable("Group", """[{"id":1,"groupId":2},{"id":2,"groupId":1},{"id":3,"groupId":2},{"id":4,"groupId":3},{"id":5,"groupId":1}]""");
         _f.WriteTable("Shop", """[{"id":1,"categoryId":2},{"id":2,"categoryId":2},{"id":3,"categoryId":1},{"id":4,"categoryId":3}]""");
@@ -109,7 +109,7 @@ public sealed class LookupTests : IDisposable
     }
 
     [Fact]
-    public void UnlockParametersCompareAsExactFloats()
+    public void Unlock_parameters_compare_as_exact_floats()
     {
         _f.WriteTable("SurvivorUnlock", """
             [{"survivorId":1,"unlockType":1,"param_1":3,"param_2":2},{"survivorId":2,"unlockType":1,"param_1":3.0001,"param_2":2},
@@ -120,7 +120,7 @@ public sealed class LookupTests : IDisposable
     }
 
     [Fact]
-    public void AWaveListSplitsIntoPrespawnAndTimedRows()
+    public void A_wave_list_splits_into_prespawn_and_timed_rows()
     {
         _f.WriteTable("Spawner", """
             [{"spawnerId":1,"enemyId":10,"time":-1},{"spawnerId":1,"enemyId":11,"time":0,"isClear":true},{"spawnerId":2,"enemyId":99,"time":0},
@@ -136,7 +136,7 @@ public sealed class LookupTests : IDisposable
     }
 
     [Fact]
-    public void ChapterLengthCountsTheNormalStagesOfTheChapter()
+    public void Chapter_length_counts_the_normal_stages_of_the_chapter()
     {
         var rows = Enumerable.Range(0, 10).SelectMany(s => new[] { 1, 2 }.Select(d => new { id = s * 2 + d, stageId = s, chapterId = 0, difficulty = d }))
             .Append(new { id = 99, stageId = 10, chapterId = 1, difficulty = 1 });
@@ -150,7 +150,7 @@ public sealed class LookupTests : IDisposable
     }
 
     [Fact]
-    public void ValueRowLookupsHandOutCopies()
+    public void Value_row_lookups_hand_out_copies()
     {
         _f.WriteTable("DailySupport", """[{"id":1,"stage":2,"rewardAmount":5},{"id":2,"stage":1},{"id":3,"stage":2,"rewardAmount":6}]""");
         _f.LoadTables();

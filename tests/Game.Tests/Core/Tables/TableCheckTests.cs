@@ -33,7 +33,7 @@ public sealed class TableCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EachKeyProblemIsOneErrorNamingTheTableTheRowAndTheField(string table, string rows, string[] errors)
+    public void Each_key_problem_is_one_error_naming_the_table_the_row_and_the_field(string table, string rows, string[] errors)
     {
         _f.WriteTable(table, rows);
         using var log = Log.Capture();
@@ -44,7 +44,7 @@ public sealed class TableCheckTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedTablesHaveNoKeyProblems()
+    public void The_shipped_tables_have_no_key_problems()
     {
         using var log = Log.Capture();
         _f.WithShippedContent();

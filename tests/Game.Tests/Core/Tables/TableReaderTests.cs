@@ -21,7 +21,7 @@ public sealed class TableReaderTests : IDisposable
     [InlineData("""[{"survivorId": 3, "name": "Hugh", "notAField": [1, 2], "extra": {"a": 1}}]""", 3, 0, 0, "Hugh")]
     [InlineData("""[{"survivorId": 3, "name": null}]""", 3, 0, 0, null)]
     [InlineData("""[{}]""", 0, 0, 0, null)]
-    public void SurvivorRowsAreBuiltByKeyRules(string json, int survivorId, int upgradeId, int passiveSkillId, string? name)
+    public void Survivor_rows_are_built_by_key_rules(string json, int survivorId, int upgradeId, int passiveSkillId, string? name)
     {
         _f.WriteTable("Survivor", json);
         SurvivorMaster.Instance.LoadData("JsonData/SurvivorMasterData");
@@ -32,7 +32,7 @@ public sealed class TableReaderTests : IDisposable
     [Theory]
     [InlineData("""[{"id": 1, "skillId": 5, "level": 1, "dmgType": 2}]""", 2)]
     [InlineData("""[{"id": 1, "skillId": 5, "level": 1, "dmgType": 2, "damageType": 1}]""", 1)]
-    public void SkillRowsReadTheDamageTypeAlias(string json, int damageType)
+    public void Skill_rows_read_the_damage_type_alias(string json, int damageType)
     {
         foreach (var name in new[] { "SkillUnit", "SkillRank", "EnemySkillUnit" })
         {
@@ -54,7 +54,7 @@ public sealed class TableReaderTests : IDisposable
     [InlineData("""{"survivorId": 1}""")]
     [InlineData("""[1, 2]""")]
     [InlineData("""[{"survivorId": 1},""")]
-    public void AWrongValueFailsTheWholeTable(string json)
+    public void A_wrong_value_fails_the_whole_table(string json)
     {
         _f.WriteTable("Survivor", $$"""[{"survivorId": 0}]""");
         _f.LoadTables();
@@ -66,7 +66,7 @@ public sealed class TableReaderTests : IDisposable
     }
 
     [Fact]
-    public void AFractionInAFloatFieldAndAWholeNumberInAFloatFieldBothRead()
+    public void A_fraction_in_a_float_field_and_a_whole_number_in_a_float_field_both_read()
     {
         _f.WriteTable("ShopProduct", """[{"id": 1, "cost": 29.9}, {"id": 2, "cost": 30}]""");
         _f.LoadTables();
@@ -74,7 +74,7 @@ public sealed class TableReaderTests : IDisposable
     }
 
     [Fact]
-    public void AMissingResourceLogsBothLinesAndLookupsMiss()
+    public void A_missing_resource_logs_both_lines_and_lookups_miss()
     {
         using var log = Log.Capture();
         SurvivorMaster.Instance.LoadData("JsonData/SurvivorMasterData");
@@ -85,10 +85,10 @@ public sealed class TableReaderTests : IDisposable
     }
 
     [Fact]
-    public void InstanceIsOneObject() => Assert.Same(SurvivorMaster.Instance, SurvivorMaster.Instance);
+    public void Instance_is_one_object() => Assert.Same(SurvivorMaster.Instance, SurvivorMaster.Instance);
 
     [Fact]
-    public void TablesLoadInCatalogueOrder()
+    public void Tables_load_in_catalogue_order()
     {
         using var log = Log.Capture();
         DataManager.Instance!.LoadAllMasterData();
