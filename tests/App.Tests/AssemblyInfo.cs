@@ -1,2 +1,2 @@
-// The engine's static API talks to one current engine, so tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test runs in an engine context (and so a game context) of its own, so tests run side by side.
+[assembly: TestCaseOrderer("LastBasement.TestSupport.FreshRootOrderer", "LastBasement.TestSupport")]

@@ -3,6 +3,7 @@ using LastBasement.Engine.Platform;
 namespace LastBasement.App.Tests.Options;
 
 /// <summary>Bad command lines end the program with code 2, a message naming the option and what it allows, and the usage.</summary>
+[Collection(nameof(ConsoleCollection))]
 public sealed class CommandLineTests : IDisposable
 {
     private readonly string _scratch = Path.Combine(Path.GetTempPath(), "lb-options-" + Guid.NewGuid().ToString("N"));
