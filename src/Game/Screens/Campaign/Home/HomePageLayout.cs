@@ -106,14 +106,8 @@ public static class HomePageLayout
     private static void Room(Transform parent)
     {
         UiBuilder.Image(parent, "Wall", UiSkinSprites.White, Mortar).Rect.Stretch();
-        for (var y = 0; y < 14; y++)
-        {
-            for (var x = 0; x < 13; x++)
-            {
-                var brick = WidgetArt.Decoration(parent, "Brick", UiSkinSprites.Button, Brick);
-                brick.Rect.Place(Alignment.UpperLeft, new Vector2(x * 160f - (y % 2) * 80f, -y * 64f), new Vector2(150f, 56f));
-            }
-        }
+        var wall = WidgetArt.Decoration(parent, "Bricks", HomeWallArt.Wall(Brick), Color.White);
+        wall.Rect.Place(Alignment.UpperLeft, HomeWallArt.Offset, HomeWallArt.Size);
         var glow = WidgetArt.Decoration(parent, "LampGlow", UiSkinSprites.Circle, ArtPalette.Lamp.WithAlpha(55));
         glow.Rect.Place(Alignment.UpperCenter, new Vector2(-60f, -60f), new Vector2(1300f, 1100f));
         var cord = WidgetArt.Decoration(parent, "Cord", UiSkinSprites.White, ArtPalette.Ink);
