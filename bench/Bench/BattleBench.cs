@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data;
@@ -20,7 +21,11 @@ public static class BattleBench
     private const float FrameTime = 1f / 60f;
     private const float BattleSeconds = 200f;
     private const int StressUnits = 300;
-    private const int StressWarmupFrames = 120;
+    private const int LoadoutStressUnits = 150;
+    // Long enough for the zombies from the gates to meet the survivors, so skills fire while measured.
+    private const int StressWarmupFrames = 900;
+    // The loadouts bring the fight to the zombies at once; a short warm-up keeps the stage's waves from ending it.
+    private const int LoadoutWarmupFrames = 120;
     private const int StressMeasuredFrames = 600;
     private const int MaxFillFrames = 3_000;
 
@@ -42,6 +47,13 @@ public static class BattleBench
         Spread("stress_frame_mean_ms", stress.Select(s => s.Mean), "ms");
         Spread("stress_frame_p99_ms", stress.Select(s => s.P99), "ms");
         Spread("stress_alloc_bytes_per_frame", stress.Select(s => s.Alloc), "bytes");
+        Figure.Print("stress_skill_fires", Median(stress.Select(s => (double)s.SkillFires)), "skills");
+        var loadouts = Measured(run => LoadoutStress(stage, difficulty, last: run == Runs));
+        Spread("loadout_stress_frame_mean_ms", loadouts.Select(l => l.Run.Mean), "ms");
+        Spread("loadout_stress_frame_p99_ms", loadouts.Select(l => l.Run.P99), "ms");
+        Spread("loadout_stress_alloc_bytes_per_frame", loadouts.Select(l => l.Run.Alloc), "bytes");
+        Figure.Print("loadout_stress_fired", Median(loadouts.Select(l => (double)l.Fired)), "loadouts");
+        Figure.Print("loadout_stress_skill_fires", Median(loadouts.Select(l => (double)l.Run.SkillFires)), "skills");
         return 0;
     }
 
@@ -86,6 +98,12 @@ public static class BattleBench
         Figure.Print(name + "_max", sorted[^1], unit);
     }
 
+    private static double Median(IEnumerable<double> runs)
+    {
+        var sorted = runs.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
     private static void FullBattle(int stage, int difficulty)
     {
         var walls = Measured(run => OneBattle(stage, difficulty, report: run == Runs));
@@ -118,27 +136,80 @@ public static class BattleBench
     }
 
     /// <summary>One stress measurement; the last run also prints its live units, phases and physics figures.</summary>
-    private static (double Mean, double P99, double Alloc) Stress(int stage, int difficulty, bool last)
+    private static StressRun Stress(int stage, int difficulty, bool last)
     {
         using var game = new HeadlessGame(seed: 300);
         Launch(stage, difficulty, autoplay: false);
+        var run = Field(game, new StressFiller(StressUnits), StressWarmupFrames, outside: () => { }, inside: () => { }, last);
+        if (last)
+        {
+            Console.WriteLine($"battle: stress state {GameplayManager.Instance.CurrentBattleState}");
+            Figure.Print("stress_live_units_mean", run.Alive, "units");
+            // Spawns and hits allocate (new unit records, damage texts); the steady unit loop does not.
+            Figure.Print("stress_allocating_frames", run.AllocatingFrames, "frames");
+            run.Phases.Print();
+            Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
+        }
+        return run;
+    }
+
+    /// <summary>
+    /// The window's scene over a fresh save, a smaller field, and every loadout mechanic fired in turn with insanity
+    /// kept full and the base kept standing; the firing calls are timed with the frame they start in.
+    /// </summary>
+    private static (StressRun Run, int Fired) LoadoutStress(int stage, int difficulty, bool last)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "lb-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            using var game = new HeadlessGame(seed: 150, dataDirectory: dataDir);
+            BattleWindow.Build(stage, difficulty, autoplay: false);
+            var driver = new LoadoutStressDriver(BattleLoadouts.Current!);
+            var run = Field(game, new StressFiller(LoadoutStressUnits), LoadoutWarmupFrames, LoadoutStressDriver.Refill, driver.Fire, last,
+                driver.Reset);
+            if (last)
+            {
+                Console.WriteLine($"battle: loadout stress state {GameplayManager.Instance.CurrentBattleState}");
+                Figure.Print("loadout_stress_live_units_mean", run.Alive, "units");
+            }
+            return (run, driver.Fired);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Fills the playing field, warms it up, then times each measured frame: <paramref name="inside"/> and the step
+    /// are timed, <paramref name="outside"/>, the top-up and the skill sampling are not.
+    /// </summary>
+    private static StressRun Field(HeadlessGame game, StressFiller filler, int warmupFrames, Action outside, Action inside, bool last,
+        Action? beginMeasuring = null)
+    {
         var fill = 0;
         while (fill++ < MaxFillFrames && !IsPlaying())
         {
             game.Step(1, FrameTime);
         }
         var phases = new BattleBenchPhases(game.Loop);
-        var filler = new StressFiller();
-        for (var i = 0; i < MaxFillFrames && filler.TopUp() < StressUnits; i++)
+        for (var i = 0; i < MaxFillFrames && filler.TopUp() < filler.Units; i++)
         {
             game.Step(1, FrameTime);
         }
-        for (var i = 0; i < StressWarmupFrames; i++)
+        var skills = new SkillFireCounter();
+        for (var i = 0; i < warmupFrames; i++)
         {
             filler.TopUp();
+            outside();
+            inside();
             game.Step(1, FrameTime);
+            skills.Sample();
         }
 
+        skills.Reset();
+        beginMeasuring?.Invoke();
         phases.Recording = true;
         var times = new double[StressMeasuredFrames];
         long allocated = 0;
@@ -148,27 +219,23 @@ public static class BattleBench
         {
             // Topping up sits outside the timed step: it stands for the waves, not for a frame's cost.
             alive += filler.TopUp();
+            outside();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             phases.BeginFrame();
+            inside();
             game.Step(1, FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var frameBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             allocated += frameBytes;
             allocatingFrames += frameBytes > 0 ? 1 : 0;
+            skills.Sample();
         }
 
         Array.Sort(times);
-        if (last)
-        {
-            Console.WriteLine($"battle: stress state {GameplayManager.Instance.CurrentBattleState}");
-            Figure.Print("stress_live_units_mean", (double)alive / StressMeasuredFrames, "units");
-            // Spawns and hits allocate (new unit records, damage texts); the steady unit loop does not.
-            Figure.Print("stress_allocating_frames", allocatingFrames, "frames");
-            phases.Print();
-            Figure.Print("stress_physics_step_ms", PhysicsStepCost(game), "ms");
-        }
-        return (times.Average(), times[(int)(StressMeasuredFrames * 0.99) - 1], (double)allocated / StressMeasuredFrames);
+        return new StressRun(times.Average(), times[(int)(StressMeasuredFrames * 0.99) - 1],
+            (double)allocated / StressMeasuredFrames, (double)alive / StressMeasuredFrames, allocatingFrames, skills.Fires,
+            phases);
     }
 
     /// <summary>
@@ -188,44 +255,4 @@ public static class BattleBench
 
     private static bool IsPlaying() =>
         GameplayManager.TryGetInstance(out var director) && director.CurrentBattleState == BattleState.Playing;
-
-    /// <summary>Keeps the field near 300 live units, half survivors paid from full meters, half zombies at gates.</summary>
-    private sealed class StressFiller
-    {
-        private const int SpawnsPerFrame = 20;
-        // Every shipped survivor in turn, each with its own kind and skill.
-        private readonly List<UnitInfo> _cards = SurvivorMaster.Instance.Rows
-            .Select(r => (Row: r, Stat: SurvivorStatMaster.Instance.GetBySurvivorId(r.survivorId, 1)))
-            .Where(p => p.Stat is not null)
-            .Select(p => Utils.GetSurvivorInfoFromMasterData(p.Row, p.Stat!, null))
-            .ToList();
-        private readonly List<int> _enemyIds = EnemyMaster.Instance.Rows.Select(r => r.enemyId).Distinct().ToList();
-        private int _next;
-
-        public int TopUp()
-        {
-            var director = GameplayManager.Instance;
-            var survivors = director.LiveUnits(UnitTag.Survivor).Count();
-            var zombies = director.LiveUnits(UnitTag.Zombie).Count();
-            for (var i = 0; i < SpawnsPerFrame && survivors + zombies < StressUnits; i++, _next++)
-            {
-                if (survivors <= zombies)
-                {
-                    var meters = BattleResourceManager.Instance;
-                    meters.energy = BattleResourceManager.MaxValue;
-                    meters.insanity = BattleResourceManager.MaxValue;
-                    if (BattleCreateManager.Instance.CreateSurvivor(_cards[_next % _cards.Count]) is not null)
-                    {
-                        survivors++;
-                    }
-                }
-                else if (Utils.GetZombieInfoFromMasterData(_enemyIds[_next % _enemyIds.Count], 1) is { } zombie
-                    && BattleCreateManager.Instance.CreateZombie(zombie, 0) is not null)
-                {
-                    zombies++;
-                }
-            }
-            return survivors + zombies;
-        }
-    }
 }
