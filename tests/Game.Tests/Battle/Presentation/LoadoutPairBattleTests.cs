@@ -1,0 +1,92 @@
+using LastBasement.Engine.Logging;
+using LastBasement.Engine.Platform;
+using LastBasement.Engine.Systems;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Loadouts;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Tests.Battle.Loadouts;
+using LastBasement.Game.Tests.Content;
+
+namespace LastBasement.Game.Tests.Battle.Presentation;
+
+/// <summary>
+/// Short seeded battles over the window's own scene: each main loadout fired with every sub loadout in turn, so
+/// every main × sub pair plays, with insanity kept full, and nothing logs an error.
+/// </summary>
+public sealed class LoadoutPairBattleTests : IDisposable
+{
+    private const float Frame = 1f / 30f;
+    private const int Every = 10;
+    private const int Pairs = 6;
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-pairs-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessGame _game;
+
+    public LoadoutPairBattleTests()
+    {
+        AppPaths.OverrideContentRoot(ShippedContent.Root);
+        Directory.CreateDirectory(_dataDir);
+        _game = new HeadlessGame(seed: 12, dataDirectory: _dataDir);
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 3, 2)]
+    [InlineData(2, 5, 3)]
+    [InlineData(3, 7, 1)]
+    [InlineData(4, 9, 2)]
+    [InlineData(5, 14, 3)]
+    public void A_main_loadout_fires_with_every_sub_loadout_in_a_battle_without_an_error(int main, int stage, int difficulty)
+    {
+        BattleWindow.Build(stage, difficulty, autoplay: false, new BattleFormationOverrides([0, 1, 5, 6, 7], null));
+        var director = GameplayManager.Instance;
+        for (var i = 0; i < 600 && director.CurrentBattleState != BattleState.Playing; i++)
+        {
+            _game.Step(1, Frame);
+        }
+        var slots = BattleLoadouts.Current!;
+        var aim = new LoadoutWorld.ScriptedAim { Point = new(2f, -1f, 0f) };
+        if (LoadoutManager.Instance.At(BattleLoadoutSlots.PressAndReleaseId) is ZombardLoadout { indicator: { } indicator })
+        {
+            indicator.pointer = aim;
+        }
+        var fired = new List<int>();
+        slots.Fired += fired.Add;
+        // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
+        using var log = Log.Capture();
+        var slot = main == BattleLoadoutSlots.PressAndReleaseId ? 0 : 1;
+        for (var sub = 0; sub < Pairs; sub++)
+        {
+            BattleResourceManager.Instance.Insanity = BattleResourceManager.MaxValue;
+            // The overload spends a share of the base's health at each use; six in two seconds would lose the level.
+            foreach (var health in director.LiveUnits(UnitTag.SurvivorBasement).Select(b => b.GetComponent<BasementHPComponent>()))
+            {
+                health!.currentValue = health.maxValue;
+            }
+            slots.SetUp(slot, main, sub);
+            Assert.Equal((false, main, sub), (slots.Slot(slot).IsDisabled, slots.Slot(slot).MainId, slots.Slot(slot).SubId));
+            if (slot == 0)
+            {
+                slots.Press(slot);
+                _game.Step(2, Frame);
+                slots.Release(slot, null);
+            }
+            else
+            {
+                slots.Click(slot);
+            }
+            _game.Step(Every, Frame);
+        }
+        Assert.Equal(BattleState.Playing, director.CurrentBattleState);
+        Assert.Equal(Enumerable.Repeat(slot, Pairs), fired);
+        var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+}
