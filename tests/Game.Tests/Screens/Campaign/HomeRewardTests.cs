@@ -92,6 +92,24 @@ public sealed class HomeRewardTests
         Assert.Equal(granted ? ["ItemReceiveModal"] : [], f.ModalNames);
     }
 
+    [Fact]
+    public void The_first_visit_of_a_day_shows_the_gift_and_then_the_subscription_summary_over_it()
+    {
+        using var f = new ShopScreens();
+        UserTutorial.Instance.FinishTutorialId((int)Enums.Tutorial.SelectLoadout);
+        var pass = UserSubscription.Instance.GetBySubscriptionId(1)!;
+        (pass.subbed, pass.dayRemain, pass.lastReceive) = (true, 10, SaveDate.Never);
+        var crystalsBefore = UserStatus.Instance.GetCrystal();
+
+        OpenHome(f);
+        f.Game.Step(HomePagePresenter.SubscriptionSummaryDelayMilliseconds * 60 / 1000 + 10);
+        f.Settle();
+
+        Assert.Equal(["ItemReceiveModal", "ItemReceiveModal"], f.ModalNames);
+        Assert.Equal("NewCommanderPage", f.Pages.Pages[^1].Identifier);
+        Assert.Equal(crystalsBefore + 20, UserStatus.Instance.GetCrystal());
+    }
+
     private static void OpenHome(ShopScreens f)
     {
         f.Service.HomeLoadingPageShown();
