@@ -1,7 +1,9 @@
 using LastBasement.Engine.Animation;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Animation;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     [Fact]

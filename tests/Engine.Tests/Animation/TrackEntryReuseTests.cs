@@ -1,8 +1,10 @@
 using LastBasement.Engine.Animation;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Animation;
 
 /// <summary>Replaced entries are recycled for later animations without their old handlers.</summary>
+[Collection(AllocationCountCollection.Name)]
 public sealed class TrackEntryReuseTests
 {
     private readonly AnimationState _state = new(RigFixtures.Data);

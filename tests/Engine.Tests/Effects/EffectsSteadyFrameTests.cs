@@ -4,9 +4,11 @@ using LastBasement.Engine.Effects.Particles;
 using LastBasement.Engine.Effects.Popups;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Tests.Systems;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Effects;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class EffectsSteadyFrameTests : GameTest
 {
     [Fact]

@@ -1,8 +1,10 @@
 using System.Numerics;
 using LastBasement.Engine.Physics;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Physics;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class BroadPhaseTests
 {
     private readonly Random _random = new(2024);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Rendering;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class RenderQueueTests
 {
     private static readonly SortingLayer Back = new("Back", -5);

@@ -1,8 +1,10 @@
 using LastBasement.Engine.Services.Sdk;
 using LastBasement.Engine.Services.Sdk.Ads;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Sdk;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class SdkStandInsTests : SdkTestScope
 {
     [Fact]

@@ -5,9 +5,11 @@ using LastBasement.Engine.Physics.Components;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
 using LastBasement.Engine.Tests.Animation;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Systems;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class SteadyGameFrameTests : GameTest
 {
     [Fact]

@@ -1,8 +1,10 @@
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Tweening;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.Tweening;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class TweenRunnerTests
 {
     private readonly TweenRunner _runner = new();

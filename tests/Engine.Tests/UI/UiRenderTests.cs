@@ -1,9 +1,11 @@
 using System.Numerics;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
+using LastBasement.Engine.Tests.Support;
 
 namespace LastBasement.Engine.Tests.UI;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class UiRenderTests : UiTest
 {
     private static readonly Texture Strip = Texture.FromPixels("strip", 100, 20, new Color[2000]);
