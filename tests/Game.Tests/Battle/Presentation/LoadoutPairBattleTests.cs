@@ -46,17 +46,7 @@ public sealed class LoadoutPairBattleTests : IDisposable
     public void A_main_loadout_fires_with_every_sub_loadout_in_a_battle_without_an_error(int main, int stage, int difficulty)
     {
         BattleWindow.Build(stage, difficulty, autoplay: false, new BattleFormationOverrides([0, 1, 5, 6, 7], null));
-        var director = GameplayManager.Instance;
-        for (var i = 0; i < 600 && director.CurrentBattleState != BattleState.Playing; i++)
-        {
-            _game.Step(1, Frame);
-        }
-        var slots = BattleLoadouts.Current!;
-        var aim = new LoadoutWorld.ScriptedAim { Point = new(2f, -1f, 0f) };
-        if (LoadoutManager.Instance.At(BattleLoadoutSlots.PressAndReleaseId) is ZombardLoadout { indicator: { } indicator })
-        {
-            indicator.pointer = aim;
-        }
+        var slots = WindowLoadoutFiring.Start(_game);
         var fired = new List<int>();
         slots.Fired += fired.Add;
         // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
@@ -64,27 +54,10 @@ public sealed class LoadoutPairBattleTests : IDisposable
         var slot = main == BattleLoadoutSlots.PressAndReleaseId ? 0 : 1;
         for (var sub = 0; sub < Pairs; sub++)
         {
-            BattleResourceManager.Instance.Insanity = BattleResourceManager.MaxValue;
-            // The overload spends a share of the base's health at each use; six in two seconds would lose the level.
-            foreach (var health in director.LiveUnits(UnitTag.SurvivorBasement).Select(b => b.GetComponent<BasementHPComponent>()))
-            {
-                health!.currentValue = health.maxValue;
-            }
-            slots.SetUp(slot, main, sub);
+            Assert.Equal(slot, WindowLoadoutFiring.Fire(_game, slots, main, sub, Every));
             Assert.Equal((false, main, sub), (slots.Slot(slot).IsDisabled, slots.Slot(slot).MainId, slots.Slot(slot).SubId));
-            if (slot == 0)
-            {
-                slots.Press(slot);
-                _game.Step(2, Frame);
-                slots.Release(slot, null);
-            }
-            else
-            {
-                slots.Click(slot);
-            }
-            _game.Step(Every, Frame);
         }
-        Assert.Equal(BattleState.Playing, director.CurrentBattleState);
+        Assert.Equal(BattleState.Playing, GameplayManager.Instance.CurrentBattleState);
         Assert.Equal(Enumerable.Repeat(slot, Pairs), fired);
         var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));

@@ -1,0 +1,59 @@
+using LastBasement.Engine.Platform;
+using LastBasement.Engine.Systems;
+using LastBasement.Game.Battle.Damage;
+using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Loadouts;
+using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Tests.Battle.Loadouts;
+using LastBasement.Game.Tests.Content;
+
+namespace LastBasement.Game.Tests.Battle.Presentation;
+
+/// <summary>
+/// A seeded battle over the window's scene with loadouts fired on a fixed beat plays back the same bus log when
+/// run again from the same seed: the mechanics and their side effects draw only from the game's seeded random.
+/// </summary>
+public sealed class LoadoutReplayBattleTests
+{
+    private const float Frame = 1f / 30f;
+    private const int Every = 15;
+
+    [Theory]
+    [InlineData(3, 2, 4)]
+    [InlineData(14, 3, 21)]
+    public void The_same_seed_replays_the_same_bus_log_with_loadouts_firing(int stage, int difficulty, int seed)
+    {
+        var first = Run(stage, difficulty, seed);
+        var second = Run(stage, difficulty, seed);
+        Assert.Contains(first, e => e.StartsWith(ObserverKey.AnUnitDie, StringComparison.Ordinal));
+        Assert.Equal(first, second);
+    }
+
+    private static List<string> Run(int stage, int difficulty, int seed)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "lb-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            AppPaths.OverrideContentRoot(ShippedContent.Root);
+            using var game = new HeadlessGame(seed: seed, dataDirectory: dataDir);
+            BattleWindow.Build(stage, difficulty, autoplay: true, new BattleFormationOverrides([0, 2, 4, 6, 7], null));
+            using var bus = new BusLog();
+            var director = GameplayManager.Instance;
+            var slots = WindowLoadoutFiring.Start(game);
+            var fired = 0;
+            slots.Fired += _ => fired++;
+            for (var turn = 0; turn < 36 && director.CurrentBattleState == BattleState.Playing; turn++)
+            {
+                WindowLoadoutFiring.Fire(game, slots, turn % 6, turn / 6, Every);
+            }
+            Assert.True(fired > 0, "no loadout fired");
+            return [.. bus.Entries, $"fired {fired}"];
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+}
