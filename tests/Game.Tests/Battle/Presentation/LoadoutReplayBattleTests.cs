@@ -26,11 +26,21 @@ public sealed class LoadoutReplayBattleTests
     {
         var first = Run(stage, difficulty, seed);
         var second = Run(stage, difficulty, seed);
-        Assert.Contains(first, e => e.StartsWith(ObserverKey.AnUnitDie, StringComparison.Ordinal));
-        Assert.Equal(first, second);
+        Assert.Contains(first.Bus, e => e.StartsWith(ObserverKey.AnUnitDie, StringComparison.Ordinal));
+        Assert.Equal(first.Bus, second.Bus);
     }
 
-    private static List<string> Run(int stage, int difficulty, int seed)
+    [Fact]
+    public void Every_main_loadout_and_every_side_effect_goes_off_over_the_pairs_of_one_battle()
+    {
+        var run = Run(5, 1, 8);
+        Assert.Equal(Enumerable.Range(0, 6), run.Mains.Order());
+        Assert.Equal(Enumerable.Range(0, 6), run.SideEffects.Order());
+    }
+
+    private sealed record Played(List<string> Bus, HashSet<int> Mains, HashSet<int> SideEffects);
+
+    private static Played Run(int stage, int difficulty, int seed)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lb-replay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -43,13 +53,21 @@ public sealed class LoadoutReplayBattleTests
             var director = GameplayManager.Instance;
             var slots = WindowLoadoutFiring.Start(game);
             var fired = 0;
-            slots.Fired += _ => fired++;
+            var (mains, sideEffects) = (new HashSet<int>(), new HashSet<int>());
             for (var turn = 0; turn < 36 && director.CurrentBattleState == BattleState.Playing; turn++)
             {
-                WindowLoadoutFiring.Fire(game, slots, turn % 6, turn / 6, Every);
+                var (main, sub) = (turn % 6, turn / 6);
+                void Mark(int _)
+                {
+                    fired++;
+                    mains.Add(main);
+                }
+                slots.Fired += Mark;
+                WindowLoadoutFiring.Fire(game, slots, main, sub, Every, () => sideEffects.Add(sub));
+                slots.Fired -= Mark;
             }
             Assert.True(fired > 0, "no loadout fired");
-            return [.. bus.Entries, $"fired {fired}"];
+            return new([.. bus.Entries, $"fired {fired}"], mains, sideEffects);
         }
         finally
         {

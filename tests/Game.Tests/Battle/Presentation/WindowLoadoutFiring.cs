@@ -28,8 +28,11 @@ internal static class WindowLoadoutFiring
         return BattleLoadouts.Current!;
     }
 
-    /// <summary>Sets up and fires one main × sub pair, insanity full, then steps <paramref name="frames"/> frames.</summary>
-    public static int Fire(HeadlessGame game, IBattleLoadoutSlots slots, int main, int sub, int frames)
+    /// <summary>
+    /// Sets up and fires one main × sub pair, insanity full, then steps <paramref name="frames"/> frames;
+    /// <paramref name="sideEffectFired"/> hears each time the pair's side effect goes off in that time.
+    /// </summary>
+    public static int Fire(HeadlessGame game, IBattleLoadoutSlots slots, int main, int sub, int frames, Action? sideEffectFired = null)
     {
         BattleResourceManager.Instance.Insanity = BattleResourceManager.MaxValue;
         // The overload spends a share of the base's health at each use; a quick run of them would lose the level.
@@ -39,6 +42,10 @@ internal static class WindowLoadoutFiring
         }
         var slot = main == BattleLoadoutSlots.PressAndReleaseId ? 0 : 1;
         slots.SetUp(slot, main, sub);
+        if (sideEffectFired is not null && LoadoutManager.Instance.At(main) is { loadoutSideEffect: { } inner } loadout)
+        {
+            loadout.loadoutSideEffect = new RecordingSideEffect(inner, sideEffectFired);
+        }
         if (slot == 0)
         {
             slots.Press(slot);
