@@ -1,9 +1,12 @@
+using LastBasement.Engine.Logging;
 using LastBasement.Engine.Platform;
 using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Core.Data.Save;
+using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Battle.Loadouts;
 using LastBasement.Game.Tests.Content;
@@ -30,17 +33,20 @@ public sealed class LoadoutReplayBattleTests
         Assert.Equal(first.Bus, second.Bus);
     }
 
-    [Fact]
-    public void Every_main_loadout_and_every_side_effect_goes_off_over_the_pairs_of_one_battle()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_main_loadout_and_every_side_effect_goes_off_over_the_pairs_of_one_battle(bool topOfAscend)
     {
-        var run = Run(5, 1, 8);
+        var run = Run(5, 1, 8, topOfAscend);
+        Assert.True(run.Errors.Count == 0, string.Join("\n", run.Errors));
         Assert.Equal(Enumerable.Range(0, 6), run.Mains.Order());
         Assert.Equal(Enumerable.Range(0, 6), run.SideEffects.Order());
     }
 
-    private sealed record Played(List<string> Bus, HashSet<int> Mains, HashSet<int> SideEffects);
+    private sealed record Played(List<string> Bus, HashSet<int> Mains, HashSet<int> SideEffects, List<string> Errors);
 
-    private static Played Run(int stage, int difficulty, int seed)
+    private static Played Run(int stage, int difficulty, int seed, bool topOfAscend = false)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "lb-replay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -52,6 +58,12 @@ public sealed class LoadoutReplayBattleTests
             using var bus = new BusLog();
             var director = GameplayManager.Instance;
             var slots = WindowLoadoutFiring.Start(game);
+            if (topOfAscend)
+            {
+                RaiseToTopOfAscend();
+            }
+            // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
+            using var log = Log.Capture();
             var fired = 0;
             var (mains, sideEffects) = (new HashSet<int>(), new HashSet<int>());
             for (var turn = 0; turn < 36 && director.CurrentBattleState == BattleState.Playing; turn++)
@@ -67,11 +79,25 @@ public sealed class LoadoutReplayBattleTests
                 slots.Fired -= Mark;
             }
             Assert.True(fired > 0, "no loadout fired");
-            return new([.. bus.Entries, $"fired {fired}"], mains, sideEffects);
+            var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
+            return new([.. bus.Entries, $"fired {fired}"], mains, sideEffects, errors);
         }
         finally
         {
             Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static void RaiseToTopOfAscend()
+    {
+        for (var id = 0; id < 6; id++)
+        {
+            var record = UserLoadout.Instance.GetByLoadoutId(id);
+            var top = LoadoutAscendMaster.Instance.Rows.Where(r => r.loadoutId == id).MaxBy(r => r.stage);
+            Assert.NotNull(record);
+            Assert.NotNull(top);
+            Assert.True(top.levelLimit > record.level, $"loadout {id} has no level above {record.level}");
+            (record.ascend, record.level) = (top.stage, top.levelLimit);
         }
     }
 }
