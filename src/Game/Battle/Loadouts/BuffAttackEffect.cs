@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables.Rows;
 using LastBasement.Game.Core.Services.Torva;
 using DamageType = LastBasement.Game.Battle.Damage.DamageType;
@@ -13,6 +14,7 @@ public sealed class BuffAttackEffect : ILoadoutSideEffect
 {
     public float buffAttackPercent;
     public float buffAttackTime;
+    private readonly List<Unit> _snapshot = [];
     public readonly ModifierInfo buffAttackMelee = Buff("buff_attack_melee_effect", ModifierStat.MeleeDamage);
     public readonly ModifierInfo buffAttackRange = Buff("buff_attack_range_effect", ModifierStat.RangeDamage);
 
@@ -28,15 +30,14 @@ public sealed class BuffAttackEffect : ILoadoutSideEffect
         {
             return;
         }
-        foreach (var modifier in new[] { buffAttackMelee, buffAttackRange })
-        {
-            modifier.value = buffAttackPercent;
-            modifier.maxValue = buffAttackPercent;
-            modifier.duration = buffAttackTime;
-        }
+        Tune(buffAttackMelee);
+        Tune(buffAttackRange);
         var melee = new ModifierInfo(buffAttackMelee);
         var range = new ModifierInfo(buffAttackRange);
-        foreach (var survivor in survivors.ToArray())
+        // Snapshot into a reused buffer: a per-unit mechanic fires this once for every survivor.
+        _snapshot.Clear();
+        _snapshot.AddRange(survivors);
+        foreach (var survivor in _snapshot)
         {
             if (survivor.StatModifierInfo is not { } receiver)
             {
@@ -46,6 +47,14 @@ public sealed class BuffAttackEffect : ILoadoutSideEffect
             receiver.AddStatModifier(range);
             receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
         }
+        _snapshot.Clear();
+    }
+
+    private void Tune(ModifierInfo modifier)
+    {
+        modifier.value = buffAttackPercent;
+        modifier.maxValue = buffAttackPercent;
+        modifier.duration = buffAttackTime;
     }
 
     private static ModifierInfo Buff(string id, ModifierStat stat) => new(id, ModifierTarget.Unit, ModifierType.StatModifier,
