@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Shell.Framework;
+using LastBasement.Game.Shell.Widgets.Dialogs;
 
 namespace LastBasement.Game.Screens.Collection.Common;
 
@@ -10,7 +11,7 @@ namespace LastBasement.Game.Screens.Collection.Common;
 internal static class ModalFrame
 {
     /// <summary>The modal's root with its modal and view, the dim backdrop and the titled dialog with its back button.</summary>
-    public static (SceneObject Root, TView View, Image Dialog, Image Backdrop) Build<TModal, TView>(Vector2 dialogSize, string titleKey, string backdropName = "Backdrop")
+    public static (SceneObject Root, TView View, DialogCard Dialog, Image Backdrop) Build<TModal, TView>(Vector2 dialogSize, string titleKey, string backdropName = "Backdrop")
         where TModal : Behaviour, new()
         where TView : Behaviour, new()
     {
@@ -47,22 +48,10 @@ internal static class ModalFrame
         return row;
     }
 
-    public static Image Backdrop(Transform parent, string name = "Backdrop")
-    {
-        var dim = UiBuilder.Image(parent, name, UiSkinSprites.White, CollectionLayout.Dim);
-        dim.Rect.Stretch();
-        return dim;
-    }
+    public static Image Backdrop(Transform parent, string name = "Backdrop") => DialogCard.Dim(parent, name, CollectionLayout.Dim);
 
-    public static Image Dialog(Transform parent, Vector2 size, string titleKey)
-    {
-        var dialog = CollectionLayout.PlacedPanel(parent, "Dialog", Alignment.MiddleCenter, Vector2.Zero, size);
-        var plate = UiBuilder.Image(dialog.Transform, "TitlePlate", UiSkinSprites.Pill, UiSkin.PanelDeep);
-        plate.RaycastTarget = false;
-        plate.Rect.Place(Alignment.UpperCenter, new Vector2(0f, 40f), new Vector2(Math.Min(size.X - 160f, 620f), 96f));
-        UiBuilder.Title(plate.Transform, "Title", CollectionLayout.Loc(titleKey), 52f);
-        return dialog;
-    }
+    public static DialogCard Dialog(Transform parent, Vector2 size, string titleKey) =>
+        DialogCard.Build(parent, "Dialog", size, CollectionLayout.Loc(titleKey), DialogTitle.Plate);
 
     public static Button ReturnButton(Transform dialog) =>
         CollectionLayout.IconButton(dialog, "ReturnButton", CollectionArt.BackIcon, Alignment.UpperLeft, new Vector2(-30f, 30f));

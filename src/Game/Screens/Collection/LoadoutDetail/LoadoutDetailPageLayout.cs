@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
+using LastBasement.Game.Shell.Widgets.Dialogs;
 using LastBasement.Game.Shell.Widgets.Items;
 
 namespace LastBasement.Game.Screens.Collection.LoadoutDetail;
@@ -84,11 +85,11 @@ public static class LoadoutDetailPageLayout
 
     private static LoadoutLevelUpView LevelUp(Transform parent)
     {
-        var panel = CollectionLayout.PlacedPanel(parent, "LoadoutLevelUpView", Alignment.MiddleCenter, Vector2.Zero, SurvivorUpgradePanelsLayout.PanelSize);
+        var (dialog, body) = SurvivorUpgradePanelsLayout.Panel(parent, "LoadoutLevelUpView", "ui_level_up");
+        var panel = dialog.Card;
         var view = panel.AddComponent<LoadoutLevelUpView>();
         var t = panel.Transform;
-        UiBuilder.Title(t, "Title", CollectionLayout.Loc("ui_level_up"), 56f).Rect.Place(Alignment.UpperCenter, new Vector2(0f, -24f), new Vector2(700f, 80f));
-        view.level = CollectionLayout.Label(t, "Level", "", Alignment.UpperCenter, new Vector2(0f, -110f), new Vector2(700f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter);
+        view.level = body.Line("Level", -110f, 60f, 40f, UiSkin.TextLight, Alignment.MiddleCenter);
         // A value that does not grow has no row: the rows close up over it.
         var arguments = UiBuilder.Node(t, "Arguments");
         arguments.Place(Alignment.UpperCenter, new Vector2(0f, -180f), new Vector2(760f, LoadoutPanelsFill.RowCount * 70f));
@@ -101,7 +102,7 @@ public static class LoadoutDetailPageLayout
         var exp = SurvivorUpgradePanelsLayout.Cost(t, "ExpRequire", Constant.ExpId, new Vector2(200f, 160f));
         view.goldRequire = gold.Text;
         view.expRequire = exp.Text;
-        view.levelUpbutton = CollectionLayout.TextButton(t, "LevelUpbutton", "ui_level_up", Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(340f, 100f));
+        view.levelUpbutton = SurvivorUpgradePanelsLayout.Confirm(dialog, "LevelUpbutton", "ui_level_up");
         view.maxedLevelGO = SurvivorUpgradePanelsLayout.MaxedSeal(t, "MaxedLevelGO");
         view.maxedDisableGOs = [view.levelUpbutton.SceneObject, gold.Root, exp.Root];
         panel.SceneObject.SetActive(false);
@@ -110,12 +111,12 @@ public static class LoadoutDetailPageLayout
 
     private static LoadoutAscendView Ascend(Transform parent)
     {
-        var panel = CollectionLayout.PlacedPanel(parent, "LoadoutAscendView", Alignment.MiddleCenter, Vector2.Zero, SurvivorUpgradePanelsLayout.PanelSize);
+        var (dialog, body) = SurvivorUpgradePanelsLayout.Panel(parent, "LoadoutAscendView", "ui_ascend");
+        var panel = dialog.Card;
         var view = panel.AddComponent<LoadoutAscendView>();
         var t = panel.Transform;
-        UiBuilder.Title(t, "Title", CollectionLayout.Loc("ui_ascend"), 56f).Rect.Place(Alignment.UpperCenter, new Vector2(0f, -24f), new Vector2(700f, 80f));
-        view.stage = CollectionLayout.Label(t, "Stage", "", Alignment.UpperCenter, new Vector2(0f, -120f), new Vector2(700f, 60f), 44f, UiSkin.TextLight, Alignment.MiddleCenter);
-        view.levelCap = CollectionLayout.Label(t, "LevelCap", "", Alignment.UpperCenter, new Vector2(0f, -210f), new Vector2(700f, 50f), 34f, UiSkin.Accent, Alignment.MiddleCenter);
+        view.stage = body.Line("Stage", -120f, 60f, 44f, UiSkin.TextLight, Alignment.MiddleCenter);
+        view.levelCap = body.Line("LevelCap", -210f, 50f, 34f, UiSkin.Accent, Alignment.MiddleCenter);
         var items = UiBuilder.Node(t, "Items");
         items.Place(Alignment.UpperCenter, new Vector2(0f, -280f), new Vector2(400f, 200f));
         for (var i = 0; i < 2; i++)
@@ -127,7 +128,7 @@ public static class LoadoutDetailPageLayout
         var gold = SurvivorUpgradePanelsLayout.Cost(t, "GoldRequire", Constant.GoldId, new Vector2(0f, 170f));
         view.goldRequire = gold.Text;
         view.hint = CollectionLayout.Label(t, "Hint", "", Alignment.LowerCenter, new Vector2(0f, 60f), new Vector2(700f, 80f), 32f, UiSkin.TextDim, Alignment.MiddleCenter);
-        view.ascendbutton = CollectionLayout.TextButton(t, "Ascendbutton", "ui_ascend", Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(340f, 100f));
+        view.ascendbutton = SurvivorUpgradePanelsLayout.Confirm(dialog, "Ascendbutton", "ui_ascend");
         view.maxedAscendGO = SurvivorUpgradePanelsLayout.MaxedSeal(t, "MaxedAscendGO");
         view.maxedDisableGOs = [view.ascendbutton.SceneObject, view.hint.SceneObject, view.levelCap.SceneObject, gold.Root];
         panel.SceneObject.SetActive(false);

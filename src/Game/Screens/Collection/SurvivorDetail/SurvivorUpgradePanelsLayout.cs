@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets.Dialogs;
 using LastBasement.Game.Shell.Widgets.Items;
 
 namespace LastBasement.Game.Screens.Collection.SurvivorDetail;
@@ -14,11 +15,11 @@ public static class SurvivorUpgradePanelsLayout
 
     public static SurvivorLevelUpView LevelUp(Transform parent)
     {
-        var panel = CollectionLayout.PlacedPanel(parent, "LevelUpView", Alignment.MiddleCenter, Vector2.Zero, PanelSize);
+        var (dialog, body) = Panel(parent, "LevelUpView", "ui_level_up");
+        var panel = dialog.Card;
         var view = panel.AddComponent<SurvivorLevelUpView>();
         var t = panel.Transform;
-        UiBuilder.Title(t, "Title", CollectionLayout.Loc("ui_level_up"), 56f).Rect.Place(Alignment.UpperCenter, new Vector2(0f, -24f), new Vector2(700f, 80f));
-        view.level = CollectionLayout.Label(t, "Level", "", Alignment.UpperCenter, new Vector2(0f, -110f), new Vector2(700f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter);
+        view.level = body.Line("Level", -110f, 60f, 40f, UiSkin.TextLight, Alignment.MiddleCenter);
         for (var i = 0; i < SurvivorLevelUpFill.RowCount; i++)
         {
             view.levelUpArgumentViews.Add(Argument(t, "Argument" + i, new Vector2(0f, -190f - i * 76f)));
@@ -27,7 +28,7 @@ public static class SurvivorUpgradePanelsLayout
         var exp = Cost(t, "ExpRequire", Constant.ExpId, new Vector2(200f, 180f));
         view.goldRequire = gold.Text;
         view.expRequire = exp.Text;
-        view.levelUpbutton = CollectionLayout.TextButton(t, "LevelUpbutton", "ui_level_up", Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(340f, 100f));
+        view.levelUpbutton = Confirm(dialog, "LevelUpbutton", "ui_level_up");
         view.maxedLevelGO = MaxedSeal(t);
         view.maxedDisableGOs = [view.levelUpbutton.SceneObject, gold.Root, exp.Root];
         panel.SceneObject.SetActive(false);
@@ -36,12 +37,12 @@ public static class SurvivorUpgradePanelsLayout
 
     public static SurvivorRankUpView RankUp(Transform parent)
     {
-        var panel = CollectionLayout.PlacedPanel(parent, "RankUpView", Alignment.MiddleCenter, Vector2.Zero, PanelSize);
+        var (dialog, body) = Panel(parent, "RankUpView", "ui_rank_up");
+        var panel = dialog.Card;
         var view = panel.AddComponent<SurvivorRankUpView>();
         var t = panel.Transform;
-        UiBuilder.Title(t, "Title", CollectionLayout.Loc("ui_rank_up"), 56f).Rect.Place(Alignment.UpperCenter, new Vector2(0f, -24f), new Vector2(700f, 80f));
-        view.rank = CollectionLayout.Label(t, "Rank", "", Alignment.UpperCenter, new Vector2(0f, -110f), new Vector2(700f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter);
-        view.capText = CollectionLayout.Label(t, "CapText", "", Alignment.UpperCenter, new Vector2(0f, -170f), new Vector2(700f, 50f), 32f, UiSkin.Accent, Alignment.MiddleCenter);
+        view.rank = body.Line("Rank", -110f, 60f, 40f, UiSkin.TextLight, Alignment.MiddleCenter);
+        view.capText = body.Line("CapText", -170f, 50f, 32f, UiSkin.Accent, Alignment.MiddleCenter);
         view.passiveTitle = CollectionLayout.Label(t, "PassiveTitle", "", Alignment.UpperLeft, new Vector2(60f, -230f), new Vector2(780f, 46f), 30f, UiSkin.Accent);
         view.passiveInfo = CollectionLayout.Label(t, "PassiveInfo", "", Alignment.UpperLeft, new Vector2(60f, -280f), new Vector2(780f, 90f), 26f, UiSkin.TextLight, Alignment.UpperLeft);
         var items = UiBuilder.Node(t, "Items");
@@ -66,6 +67,17 @@ public static class SurvivorUpgradePanelsLayout
         panel.SceneObject.SetActive(false);
         return view;
     }
+
+    /// <summary>An upgrade pop-up's card with the heading under <paramref name="titleKey"/>, and its centred body column.</summary>
+    public static (DialogCard Card, DialogColumn Body) Panel(Transform parent, string name, string titleKey)
+    {
+        var card = DialogCard.Build(parent, name, PanelSize, CollectionLayout.Loc(titleKey), DialogTitle.Heading);
+        return (card, card.Column(Alignment.UpperCenter, 0f, 700f));
+    }
+
+    /// <summary>The pop-up's confirm button along its bottom edge.</summary>
+    public static Button Confirm(DialogCard card, string name, string labelKey) =>
+        card.Confirm(name, CollectionLayout.Loc(labelKey), UiSkin.Accent, Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(340f, 100f));
 
     public static SurvivorLevelUpArgumentView Argument(Transform parent, string name, Vector2 offset)
     {

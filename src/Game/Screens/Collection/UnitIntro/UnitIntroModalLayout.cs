@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets.Dialogs;
 
 namespace LastBasement.Game.Screens.Collection.UnitIntro;
 
@@ -19,19 +20,14 @@ public static class UnitIntroModalLayout
     {
         var (root, view, dialog, backdrop) = ModalFrame.Build<UnitIntroModal, UnitIntroModalView>(DialogSize, "ui_new_survivor", "BgButton");
         root.GetComponent<UnitIntroModal>()!.root = view;
-        view.bgButton = backdrop.AddComponent<Button>();
-        view.bgButton.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        view.bgButton = DialogCard.Closing(backdrop);
         var d = dialog.Transform;
         view.returnButton = ModalFrame.ReturnButton(d);
-        var stage = UiBuilder.Image(d, "Stage", UiSkinSprites.Panel, UiSkin.PanelDeep);
-        stage.Type = ImageType.Sliced;
-        stage.RaycastTarget = false;
-        stage.Rect.Place(Alignment.UpperLeft, new Vector2(40f, -100f), new Vector2(460f, 620f));
+        var stage = dialog.Well("Stage", UiSkinSprites.Panel, UiSkin.PanelDeep, new Vector2(40f, -100f), new Vector2(460f, 620f));
         view.potrait = CollectionLayout.Figure(stage.Transform, "Potrait", new Vector2(230f, -520f), FigureScale, UnitIntroModalView.FigureSkin, UnitIntroModalView.FigureAnimation, 320f);
-        view.survivorName = CollectionLayout.Label(d, "SurvivorName", "", Alignment.UpperLeft, new Vector2(540f, -110f), new Vector2(700f, 80f), 60f, UiSkin.Accent);
-        view.survivorName.Font = UiSkin.TitleFont;
-        view.survivorDescription = CollectionLayout.Label(d, "SurvivorDescription", "", Alignment.UpperLeft, new Vector2(540f, -210f), new Vector2(700f, 200f), 32f, UiSkin.TextLight,
-            Alignment.UpperLeft);
+        var body = dialog.Column(Alignment.UpperLeft, 540f, 700f);
+        view.survivorName = body.Title("SurvivorName", -110f, 80f, 60f, UiSkin.Accent);
+        view.survivorDescription = body.Line("SurvivorDescription", -210f, 200f, 32f, UiSkin.TextLight, Alignment.UpperLeft);
         var roleRow = UiBuilder.Node(d, "Role");
         roleRow.Place(Alignment.UpperLeft, new Vector2(540f, -430f), new Vector2(700f, 100f));
         view.roleIcon = CollectionLayout.ScaledIcon(roleRow.Transform, "RoleIcon", Alignment.MiddleLeft, Vector2.Zero, 0.9f, 86f);

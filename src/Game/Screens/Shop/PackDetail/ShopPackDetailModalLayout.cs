@@ -33,8 +33,7 @@ public static class ShopPackDetailModalLayout
         var card = ShopFrames.Card(view.Transform, "Card", new Vector2(1400f, 900f), TitleKey);
         view.closeButton = ShopFrames.CloseButton(card.Transform);
 
-        var well = WidgetArt.Decoration(card.Transform, "PortraitWell", ShopArt.ProductBack(3), Color.White);
-        well.Rect.Place(Alignment.UpperLeft, new Vector2(70f, -130f), new Vector2(300f, 340f));
+        var well = card.Well("PortraitWell", ShopArt.ProductBack(3), Color.White, new Vector2(70f, -130f), new Vector2(300f, 340f));
         var picture = WidgetArt.Icon(well.Transform, "PackPotrait", null);
         picture.PreserveAspect = true;
         picture.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(270f, 270f));
@@ -45,10 +44,11 @@ public static class ShopPackDetailModalLayout
         view.bonusValue = UiBuilder.Text(badge.Transform, "BonusValue", "", 30f, UiSkin.Outline, font: UiSkin.TitleFont);
         view.bonusValue.Rect.AnchoredPosition = new Vector2(0f, -6f);
 
-        view.packageName = Left(card.Transform, "PackageName", UiBuilder.Title(card.Transform, "PackageName", "", 60f), -140f, 76f);
-        view.packageType = Left(card.Transform, "PackageType", UiBuilder.Text(card.Transform, "PackageType", "", 32f, UiSkin.Accent), -220f, 44f);
-        view.description = Left(card.Transform, "Description", UiBuilder.Text(card.Transform, "Description", "", 32f, UiSkin.TextDim), -276f, 110f);
-        view.expiredTime = Left(card.Transform, "ExpiredTime", UiBuilder.Text(card.Transform, "ExpiredTime", "", 28f, UiSkin.TextLight), -396f, 40f);
+        var body = card.Column(Alignment.UpperLeft, 420f, 900f);
+        view.packageName = body.Title("PackageName", -140f, 76f, 60f, UiSkin.Accent);
+        view.packageType = body.Line("PackageType", -220f, 44f, 32f, UiSkin.Accent);
+        view.description = body.Line("Description", -276f, 110f, 32f, UiSkin.TextDim);
+        view.expiredTime = body.Line("ExpiredTime", -396f, 40f, 28f, UiSkin.TextLight);
 
         var row = UiBuilder.Node(card.Transform, "ItemContainer");
         row.Place(Alignment.LowerCenter, new Vector2(0f, 220f), new Vector2(1260f, 170f));
@@ -60,18 +60,9 @@ public static class ShopPackDetailModalLayout
 
         view.price = UiBuilder.Title(card.Transform, "Price", "", 44f);
         view.price.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 150f), new Vector2(360f, 60f));
-        var buy = UiBuilder.Button(card.Transform, "BuyButton", "", UiSkin.Positive);
-        buy.GetComponent<Image>()!.Rect.Place(Alignment.LowerRight, new Vector2(-90f, 44f), new Vector2(360f, 100f));
+        var buy = card.Confirm("BuyButton", "", UiSkin.Positive, Alignment.LowerRight, new Vector2(-90f, 44f), new Vector2(360f, 100f));
         view.buyButton = buy;
         view.buyText = buy.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
         return modal.SceneObject;
-    }
-
-    private static Text Left(Transform card, string name, Text text, float y, float height)
-    {
-        text.SceneObject.Name = name;
-        text.Alignment = Alignment.MiddleLeft;
-        text.Rect.Place(Alignment.UpperLeft, new Vector2(420f, y), new Vector2(900f, height));
-        return text;
     }
 }

@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
+using LastBasement.Game.Shell.Widgets.Dialogs;
 
 namespace LastBasement.Game.Screens.Shop.ShopWidgets;
 
@@ -27,27 +28,11 @@ internal static class ShopFrames
     }
 
     /// <summary>A full-screen dim that is itself a button, so a tap beside the card can close it.</summary>
-    public static Button Backdrop(Transform parent, string name = "BgButton")
-    {
-        var image = UiBuilder.Image(parent, name, UiSkinSprites.White, Veil);
-        image.Rect.Stretch();
-        var button = image.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
-        return button;
-    }
+    public static Button Backdrop(Transform parent, string name = "BgButton") => DialogCard.Closing(DialogCard.Dim(parent, name, Veil));
 
-    /// <summary>A centred panel with a lamp-lit ribbon across its top carrying the localised title.</summary>
-    public static Image Card(Transform parent, string name, Vector2 size, string titleKey, Vector2 offset = default)
-    {
-        var card = UiBuilder.Panel(parent, name, UiSkin.Panel);
-        card.Rect.Place(Alignment.MiddleCenter, offset, size);
-        var ribbon = UiBuilder.Image(card.Transform, "Ribbon", UiSkinSprites.Button, UiSkin.AccentDeep);
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -36f), new Vector2(MathF.Min(size.X - 120f, 640f), 96f));
-        UiBuilder.Title(ribbon.Transform, "Title", Constant.Localized.KeyToLog(titleKey), 52f, UiSkin.TextLight);
-        return card;
-    }
+    /// <summary>A centred card with a lamp-lit ribbon across its top carrying the localised title.</summary>
+    public static DialogCard Card(Transform parent, string name, Vector2 size, string titleKey, Vector2 offset = default) =>
+        DialogCard.Build(parent, name, size, Constant.Localized.KeyToLog(titleKey), DialogTitle.Ribbon, offset);
 
     /// <summary>A round red button with a white cross on the card's upper right corner.</summary>
     public static Button CloseButton(Transform card, string name = "CloseButton")
