@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using LastBasement.Engine.Navigation;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Screens.Campaign.Battle;
+using LastBasement.Game.Screens.Campaign.BattleLoading;
 using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Screens.Campaign.Home;
 using LastBasement.Game.Screens.Campaign.Setting;
@@ -15,20 +18,23 @@ using LastBasement.Game.Shell.Startup;
 namespace LastBasement.Bench;
 
 /// <summary>
-/// The campaign's lobby screens on the screen host with the collection save (no reward waiting at home): the median
-/// of warm opens of each page and modal until it is in place, each closed again after, and the home page and the
-/// stage select (its panel shown, the chosen node's pin bobbing) at rest.
+/// The campaign's screens on the screen host with the collection save (no reward waiting at home): the median of warm
+/// opens of each page and modal until it is in place, each closed again after (a battle is quit back to the home
+/// page; its open lasts until the level has started), and the home page and the stage select (its panel shown, the
+/// chosen node's pin bobbing) at rest.
 /// </summary>
 public static class CampaignBench
 {
     private const int WarmOpens = 3;
+    private const int BattleStage = 0;
     private const int MeasuredOpens = 20;
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 3_000;
 
     public static void Run()
     {
-        using var host = new ScreenBenchHost("campaign", save: "Collection");
+        // The main scene's audio and pool managers: the battle plays on both, its pooled templates load from the pools.
+        using var host = new ScreenBenchHost("campaign", save: "Collection", services: AddBattleManagers);
         var service = host.Service;
         var stageSelect = ModalContainer.Find(MainScene.StageSelectModalContainer)!;
         var main = ModalContainer.Find(MainScene.MainModalContainer)!;
@@ -48,6 +54,7 @@ public static class CampaignBench
             () => Pop(host, main, Enums.ModalContainer.Main));
         Measure(host, "open_battle_result_modal_ms", () => service.BattleFinishTriggered(true, 0, 1, firstClear: false),
             () => Top<BattleResultModalView>(main), () => Pop(host, main, Enums.ModalContainer.Main));
+        MeasureBattle(host);
         Measure(host, "open_stage_detail_modal_ms", () => service.OpenStageDetailModal(1, 1), () => Top<StageDetailModalView>(stageSelect),
             () => Pop(host, stageSelect, Enums.ModalContainer.StageSelect));
 
@@ -56,6 +63,36 @@ public static class CampaignBench
         host.Settle(() => Top<StageSelectView>(host));
         Steady(host, "stage_select");
         host.PopAll();
+    }
+
+    private static void AddBattleManagers()
+    {
+        CoreScene.AddAudioManager();
+        CoreScene.AddObjectPoolManager();
+    }
+
+    // The loading page goes on to the battle page by itself; each open ends with the battle quit back to the home page.
+    private static void MeasureBattle(ScreenBenchHost host)
+    {
+        var service = host.Service;
+        Measure(host, "open_battle_loading_ms", () => service.OpenBattleLoadingPage(BattleStage, 1), () => Top<BattleLoadingView>(host),
+            () => QuitBattle(host, waitForBattle: true), settle: false);
+        Measure(host, "open_battle_ms", () => service.OpenBattlePage(BattleStage, 1), () => LevelSetUp(host), () => QuitBattle(host, waitForBattle: false),
+            settle: false);
+    }
+
+    private static bool LevelSetUp(ScreenBenchHost host) =>
+        host.Pages.Pages.Count > 0 && host.Pages.Pages[^1].SceneObject.GetComponentInChildren<BattleView>() is { IsLevelSetUp: true };
+
+    private static void QuitBattle(ScreenBenchHost host, bool waitForBattle)
+    {
+        if (waitForBattle)
+        {
+            host.Settle(() => LevelSetUp(host));
+        }
+        Observer.Instance.Notify(ObserverKey.OnQuitLevel);
+        host.Service.PopToHomePage(Enums.PageContainer.Main, Enums.ModalContainer.Main);
+        host.Settle(() => Top<HomeView>(host));
     }
 
     private static void Measure(ScreenBenchHost host, string name, Action open, Func<bool> built, Action close, bool settle = true)

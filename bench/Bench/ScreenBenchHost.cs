@@ -53,7 +53,7 @@ public sealed class ScreenBenchHost : IDisposable
         Pages = UiBuilder.Canvas(MainScene.MainPageContainer, CanvasOrder.Pages).AddComponent<PageContainer>();
         var modals = UiBuilder.Canvas(MainScene.MainModalContainer, CanvasOrder.Modals).AddComponent<ModalContainer>();
         var stageSelect = UiBuilder.Canvas(MainScene.StageSelectModalContainer, CanvasOrder.Modals - 10).AddComponent<ModalContainer>();
-        Service = new TransitionService(GameScreens.Factories(), new ShellServices());
+        Service = new TransitionService(GameScreens.Factories(), new ShellServices { ChapterInfos = new BattleChapterInfos() });
         TransitionService.SetContainer(Pages, modals, stageSelect);
         Game.Step();
     }
