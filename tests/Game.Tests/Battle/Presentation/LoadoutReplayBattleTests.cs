@@ -5,8 +5,6 @@ using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Battle.Presentation;
-using LastBasement.Game.Core.Data.Save;
-using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Battle.Loadouts;
 using LastBasement.Game.Tests.Content;
@@ -60,7 +58,7 @@ public sealed class LoadoutReplayBattleTests
             var slots = WindowLoadoutFiring.Start(game);
             if (topOfAscend)
             {
-                RaiseToTopOfAscend();
+                LoadoutAscend.RaiseAllToTop();
             }
             // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
             using var log = Log.Capture();
@@ -85,19 +83,6 @@ public sealed class LoadoutReplayBattleTests
         finally
         {
             Directory.Delete(dataDir, recursive: true);
-        }
-    }
-
-    private static void RaiseToTopOfAscend()
-    {
-        for (var id = 0; id < 6; id++)
-        {
-            var record = UserLoadout.Instance.GetByLoadoutId(id);
-            var top = LoadoutAscendMaster.Instance.Rows.Where(r => r.loadoutId == id).MaxBy(r => r.stage);
-            Assert.NotNull(record);
-            Assert.NotNull(top);
-            Assert.True(top.levelLimit > record.level, $"loadout {id} has no level above {record.level}");
-            (record.ascend, record.level) = (top.stage, top.levelLimit);
         }
     }
 }

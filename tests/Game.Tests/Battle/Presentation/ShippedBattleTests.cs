@@ -1,97 +1,82 @@
-using LastBasement.Engine.Logging;
-using LastBasement.Engine.Platform;
-using LastBasement.Engine.Systems;
-using LastBasement.Game.Battle.Flow;
-using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Data.Tables;
-using LastBasement.Game.Tests.Content;
+using LastBasement.Game.Core.Services.Torva;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>
-/// Whole battles over the window's own scene and the production templates, autoplayed with skills and loadouts:
-/// each shipped stage once, the difficulty, the formation and the three loadout cards turning with the stage, and
-/// the opening seconds of every stage and difficulty row.
+/// The whole shipped campaign, every stage at every difficulty, autoplayed to its end over the window's own scene
+/// with skills and loadouts on. Formations turn with the row, and the loadout pairs turn so that every main × sub
+/// pair plays both at level 1 (even rows) and at the top of its ascend table (odd rows).
 /// </summary>
-public sealed class ShippedBattleTests : IDisposable
+public sealed class ShippedBattleTests
 {
-    private const float Frame = 1f / 30f;
-    private const float Limit = 260f;
-    private const float OpeningSeconds = 8f;
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "lb-shipped-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessGame _game;
+    private const int Kinds = 6;
+    private const int SeveralRuns = 3;
 
-    public ShippedBattleTests()
+    [Fact]
+    public void Every_stage_row_autoplays_to_its_end_with_every_mechanic_side_effect_and_special_skill_firing()
     {
-        AppPaths.OverrideContentRoot(ShippedContent.Root);
-        Directory.CreateDirectory(_dataDir);
-        _game = new HeadlessGame(seed: 9, dataDirectory: _dataDir);
+        var results = Rows().Select(SweepBattle.Play).ToList();
+
+        var broken = results.Where(r => r.Ending is null || r.Errors.Count > 0)
+            .Select(r => $"{r.Row}: {r.Ending ?? "no single OnWin or OnLose"}{string.Concat(r.Errors.Select(e => "\n  " + e))}").ToList();
+        Assert.True(broken.Count == 0, string.Join("\n", broken));
+
+        var missing = new List<string>();
+        foreach (var top in new[] { false, true })
+        {
+            var set = results.Where(r => r.Row.TopOfAscend == top).ToList();
+            var level = top ? "at the top of the ascend table" : "at level 1";
+            var pairs = set.SelectMany(r => r.FiredPairs).ToHashSet();
+            Missing(missing, $"main loadouts never fired {level}", Enumerable.Range(0, Kinds).Where(m => !pairs.Any(p => p.Main == m)));
+            Missing(missing, $"main x sub pairs never fired {level}",
+                Enumerable.Range(0, Kinds * Kinds).Select(Pair).Where(p => !pairs.Contains(p)));
+            var sideEffects = set.SelectMany(r => r.SideEffects).ToHashSet();
+            Missing(missing, $"side effects never set off {level}", Enumerable.Range(0, Kinds).Where(s => !sideEffects.Contains(s)));
+        }
+        var fired = results.SelectMany(r => r.SpecialsFired).ToHashSet();
+        Missing(missing, "special enemies that came but never fired their skill",
+            results.SelectMany(r => r.SpecialsPresent).Distinct().Where(k => !fired.Contains(k)).Order());
+        Missing(missing, $"survivor kinds deployed in fewer than {SeveralRuns} runs",
+            SurvivorMaster.Instance.Rows.Select(s => s.survivorId).Where(id => results.Count(r => r.SurvivorsDeployed.Contains(id)) < SeveralRuns));
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+        Assert.NotEmpty(fired);
+        Assert.Contains(results, r => r.Ending == ObserverKey.OnWin);
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        Directory.Delete(_dataDir, recursive: true);
-    }
-
-    public static TheoryData<int> Stages()
+    /// <summary>
+    /// The stage rows in order. Each leads with one survivor kind in turn and adds only kinds that cost at least as
+    /// much, so the autoplayer, which taps the first card it can pay, deploys the lead. Even rows play their loadouts
+    /// at level 1, odd rows at the top of the ascend table; each half turns through all 36 main × sub pairs.
+    /// </summary>
+    private static IEnumerable<SweepRow> Rows()
     {
         ShippedTables.EnsureLoaded();
-        return new(BattleStageMaster.Instance.Rows.Select(r => r.stageId).Distinct().Order());
+        var stageRows = BattleStageMaster.Instance.Rows.Select(r => (r.stageId, r.difficulty)).Distinct().Order().ToList();
+        var kinds = SurvivorMaster.Instance.Rows.Select(r => r.survivorId).Order().ToList();
+        int Cost(int kind) => SurvivorStatMaster.Instance.GetBySurvivorId(kind, 1)!.cost;
+        for (var i = 0; i < stageRows.Count; i++)
+        {
+            var (stage, difficulty) = stageRows[i];
+            var lead = kinds[i % kinds.Count];
+            var others = kinds.Where(k => k != lead && Cost(k) >= Cost(lead)).ToList();
+            var survivors = others.Skip(i % Math.Max(1, others.Count)).Concat(others).Distinct().Take(4).Prepend(lead).ToList();
+            // Three consecutive pair numbers: their mains differ, so no two slots share a mechanic.
+            var first = i / 2 * 3;
+            var loadouts = Enumerable.Range(first, 3).Select(Pair).ToList();
+            yield return new SweepRow(stage, difficulty, Seed: 100 + i, survivors, loadouts, TopOfAscend: i % 2 == 1);
+        }
     }
 
-    public static TheoryData<int, int> StageRows()
-    {
-        ShippedTables.EnsureLoaded();
-        var rows = new TheoryData<int, int>();
-        foreach (var (stage, difficulty) in BattleStageMaster.Instance.Rows.Select(r => (r.stageId, r.difficulty)).Distinct().Order())
-        {
-            rows.Add(stage, difficulty);
-        }
-        return rows;
-    }
+    /// <summary>Pair number k (taken modulo 36) to its main and sub: each main meets every sub once over 36 numbers.</summary>
+    private static (int Main, int Sub) Pair(int k) => (k % Kinds, (k / Kinds + k) % Kinds);
 
-    [Theory]
-    [MemberData(nameof(StageRows))]
-    public void Every_stage_row_opens_autoplayed_with_skills_and_loadouts_without_an_error(int stageId, int difficulty)
+    private static void Missing<T>(List<string> missing, string what, IEnumerable<T> items)
     {
-        // A short opening of each stage and difficulty: the rows' spawners, specials and loadouts all start clean.
-        var row = stageId * 3 + difficulty;
-        var survivors = Enumerable.Range(0, 5).Select(i => (row + i * 3) % 8).ToList();
-        var loadouts = Enumerable.Range(0, 3).Select(i => ((row + i) % 6, (row * 5 + i * 2) % 6)).ToList();
-        BattleWindow.Build(stageId, difficulty, autoplay: true, new BattleFormationOverrides(survivors, loadouts));
-        using var log = Log.Capture();
-        for (var frame = 0; frame < (int)(OpeningSeconds / Frame); frame++)
+        var list = items.ToList();
+        if (list.Count > 0)
         {
-            BattleResourceManager.Instance.Insanity = Math.Max(BattleResourceManager.Instance.insanity, 60);
-            _game.Step(1, Frame);
+            missing.Add($"{what}: {string.Join(", ", list)}");
         }
-        Assert.NotEqual(BattleState.None, GameplayManager.Instance.CurrentBattleState);
-        var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
-    }
-
-    [Theory]
-    [MemberData(nameof(Stages))]
-    public void A_stage_autoplayed_with_five_survivors_and_three_loadouts_ends_without_an_error(int stageId)
-    {
-        // Five of the eight survivors and the loadout pairs turn with the stage, so every kind and every main and
-        // sub loadout plays over the set.
-        var survivors = Enumerable.Range(0, 5).Select(i => (stageId + i * 3) % 8).ToList();
-        var loadouts = Enumerable.Range(0, 3).Select(i => ((stageId + i) % 6, (stageId * 5 + i * 2) % 6)).ToList();
-        var difficulty = stageId % 3 + 1;
-        BattleWindow.Build(stageId, difficulty, autoplay: true, new BattleFormationOverrides(survivors, loadouts));
-        // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
-        using var log = Log.Capture();
-        var director = GameplayManager.Instance;
-        for (var frame = 0; frame < (int)(Limit / Frame) && director.CurrentBattleState is not (BattleState.Win or BattleState.Lose); frame++)
-        {
-            BattleResourceManager.Instance.Insanity = Math.Max(BattleResourceManager.Instance.insanity, 60);
-            _game.Step(1, Frame);
-        }
-        Assert.Contains(director.CurrentBattleState, new[] { BattleState.Win, BattleState.Lose });
-        // Waking the placed zombies names each survivor the Parasite turned, as the rules say.
-        var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }
