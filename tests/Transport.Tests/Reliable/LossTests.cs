@@ -32,17 +32,20 @@ public class LossTests
 
     public static TheoryData<string> Plans() => [.. Faults.Keys];
 
+    // On the stepped link: the handshake's half-open limit, the resend timers and the relay's delays all count
+    // the test's clock, so a starved machine cannot turn a late thread into a lost session.
     [Theory]
     [MemberData(nameof(Plans))]
     public void Every_message_arrives_exactly_once_in_order(string fault)
     {
-        using var link = new RudpLink(Faults[fault]());
+        using var link = new SteppedLink(Faults[fault]());
         var messages = Sizes.Select((size, i) => Enumerable.Range(0, size).Select(b => (byte)(b + i)).ToArray()).ToArray();
         // Sent right after Connect, before the handshake completes: the data follows the SYN in sequence.
         foreach (var m in messages) link.Client.Send(link.Client.RemoteEndPoint!, data: m);
-        link.ServerInbox.WaitFor(messages.Length, TimeSpan.FromSeconds(8));
-        link.WaitConnected();
-        link.WaitSettled(TimeSpan.FromSeconds(8));
+        Assert.True(link.RunUntil(() => link.ServerInbox.Packets.Length >= messages.Length, TimeSpan.FromSeconds(8)), fault);
+        Assert.True(link.RunUntil(() => link.Client.State == ConnectionState.OPEN && link.Settled, TimeSpan.FromSeconds(8)), fault);
+        // Late copies still in flight (the delayed acknowledgement) arrive and change nothing.
+        link.RunFor(TimeSpan.FromSeconds(2));
         Assert.True(messages.SequenceEqual(link.ServerInbox.Messages, ByteArrays.Comparer), fault);
         Assert.Equal(Enumerable.Range(1, messages.Length), link.ServerInbox.Packets.Select(p => p.Id));
         Assert.Single(link.ServerInbox.Connections);
@@ -50,21 +53,21 @@ public class LossTests
         Assert.StartsWith("connect ", link.ServerInbox.Timeline[0]);
         Assert.True(link.Server.TryGetPeer(link.ClientAsSeenByServer, out var record));
         Assert.Equal(0, record.ReceivedCount);
-        Assert.True(link.Server.IsReceiveThreadAlive && link.Client.IsReceiveThreadAlive);
+        Assert.Equal(ConnectionState.OPEN, link.Client.State);
     }
 
     [Fact]
     public void A_lost_server_message_is_resent_by_the_timer_without_further_sends()
     {
-        using var link = new RudpLink(new RelayPlan().On(ToClient, RudpData, 202, RelayAction.Drop));
-        link.WaitConnected();
+        using var link = new SteppedLink(new RelayPlan().On(ToClient, RudpData, 202, RelayAction.Drop));
+        link.WaitOpen();
         link.Server.Send(link.ClientAsSeenByServer, data: [1]);
         link.Server.Send(link.ClientAsSeenByServer, data: [2]);
-        link.ClientInbox.WaitFor(2, TimeSpan.FromSeconds(4));
+        Assert.True(link.RunUntil(() => link.ClientInbox.Packets.Length >= 2, TimeSpan.FromSeconds(4)));
         Assert.Equal([[1], [2]], link.ClientInbox.Messages);
         var resent = link.Relay.Seen.Where(d => d is { Direction: ToClient, Kind: RudpData, Key: 202 }).ToArray();
         Assert.Equal(2, resent.Length);
-        link.WaitSettled();
+        Assert.True(link.RunUntil(() => link.Settled, TimeSpan.FromSeconds(4)));
     }
 
     [Fact]

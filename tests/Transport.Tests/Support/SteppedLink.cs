@@ -124,6 +124,11 @@ internal sealed class SteppedLink : IDisposable
 
     public void RunFor(TimeSpan span, TimeSpan? step = null) => RunUntil(() => false, span, step);
 
+    /// <summary>Whether neither end waits for an acknowledgement.</summary>
+    public bool Settled =>
+        (!Server.TryGetPeer(ClientAsSeenByServer, out var server) || server.PendingCount == 0)
+        && (!Client.TryGetPeer(Client.RemoteEndPoint!, out var client) || client.PendingCount == 0);
+
     public RUDPConnectionData ClientRecord()
     {
         Assert.True(Client.TryGetPeer(Client.RemoteEndPoint!, out var record));
