@@ -14,7 +14,7 @@ using LastBasement.Game.Shell.Startup;
 
 namespace LastBasement.App;
 
-/// <summary>What a run opens: the widget gallery, a battle straight from the command line, or the start-up chain.</summary>
+/// <summary>What a run opens: the widget gallery, or the start-up chain, which may lead straight to a battle.</summary>
 internal static class GameLauncher
 {
     /// <summary>Registers the scenes and loads the first, which is built and drawn in the first frame.</summary>
@@ -24,13 +24,6 @@ internal static class GameLauncher
         {
             GalleryScene.Register(options.GalleryShared);
             Scenes.LoadAsync(GalleryScene.BuildIndex);
-            return;
-        }
-        if (options.Battle is { } stage && (options.Formation is not null || options.Loadouts is not null))
-        {
-            // A formation given on the command line is played in the direct battle window, so no save is touched.
-            BattleEntry.Register(options, stage);
-            Scenes.LoadAsync(BattleEntry.BuildIndex);
             return;
         }
         SdkTickSystem.Install(engine.Loop, sdk);
@@ -48,7 +41,7 @@ internal static class GameLauncher
             BattleCardAutoplayer.Install();
         }
         var wiring = new ShellWiring();
-        var battle = options.Battle is { } shortcutStage ? new BattleShortcut(shortcutStage, options.Difficulty ?? 1) : null;
+        var battle = options.Battle is { } shortcutStage ? new BattleShortcut(shortcutStage, options.Difficulty ?? 1, options.Formation, options.Loadouts) : null;
         GameScenes.Register(new StartupServices
         {
             Factories = () => GameScreens.Factories(battle),

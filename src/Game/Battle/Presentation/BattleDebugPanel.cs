@@ -9,7 +9,8 @@ namespace LastBasement.Game.Battle.Presentation;
 
 /// <summary>
 /// The battle's debug tools on screen: a red toggle that swaps the battle interface for the cheat panel
-/// (a button per enemy, a spawn run and a resource top-up), and the spawner's keyboard picks.
+/// (a button per enemy, a spawn run and a resource top-up), and the spawner's keyboard picks. The battle page
+/// builds them only when the game runs with its debug controls.
 /// </summary>
 public static class BattleDebugPanel
 {
@@ -18,16 +19,18 @@ public static class BattleDebugPanel
     private const int Columns = 3;
     private const float Gap = 10f;
 
-    public static HideUI Build(params SceneObject[] battleInterface)
+    /// <summary>Builds the toggle and its hidden panel under <paramref name="parent"/>, in front of what it holds already.</summary>
+    public static HideUI Build(Transform parent, params SceneObject[] battleInterface)
     {
-        var canvas = UiBuilder.Canvas("BattleDebug", CanvasOrder.Pages + 1);
-        var hide = canvas.AddComponent<HideUI>();
+        var root = UiBuilder.Node(parent, "BattleDebug").Stretch();
+        var hide = root.AddComponent<HideUI>();
         hide.uis.AddRange(battleInterface);
-        var toggle = UiBuilder.Button(canvas.Transform, "Toggle", "DEBUG", HideUI.showColor);
-        toggle.Rect.Place(Alignment.UpperRight, new Vector2(-24f, -24f), ToggleSize);
+        var toggle = UiBuilder.Button(root.Transform, "Toggle", "DEBUG", HideUI.showColor);
+        // Left of the battle page's corner buttons, which stay reachable.
+        toggle.Rect.Place(Alignment.UpperRight, new Vector2(-372f, -30f), ToggleSize);
         hide.hideUIButton = toggle;
         hide.hideUIImage = toggle.GetComponent<Image>();
-        var cheats = CheatPanel(canvas.Transform, hide);
+        var cheats = CheatPanel(root.Transform, hide);
         cheats.SetActive(false);
         hide.cheats.Add(cheats);
         return hide;

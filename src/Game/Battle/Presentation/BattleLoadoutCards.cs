@@ -72,7 +72,7 @@ public sealed class BattleLoadoutCards : Behaviour
     }
 
     /// <summary>One card: its button and the parts that show the slot's state.</summary>
-    public sealed class Card
+    public sealed class Card : IAutoplayLoadoutCard
     {
         private readonly int _index;
         private readonly IBattleLoadoutSlots _slots;
@@ -107,6 +107,14 @@ public sealed class BattleLoadoutCards : Behaviour
         public bool Greyed => _mask.SceneObject.ActiveSelf;
 
         public Button Button => _button;
+
+        bool IAutoplayLoadoutCard.IsReady => Cooldown <= 0f;
+
+        void IAutoplayLoadoutCard.Tap() => Down();
+
+        void IAutoplayLoadoutCard.Press() => Down();
+
+        void IAutoplayLoadoutCard.Release() => Up();
 
         public static Card Build(Transform parent, int index, Vector2 position, IBattleLoadoutSlots slots)
         {

@@ -1,5 +1,6 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Logging;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Loadouts;
 using LastBasement.Game.Core.Art;
@@ -35,7 +36,7 @@ public static class BattleWindow
         var hud = BattleHud.Build();
         var cardKeys = BattleCardKeys.Build(cards);
         var loadoutCards = BattleLoadoutCards.Build(slots);
-        BattleDebugPanel.Build(hud.SceneObject, cardKeys.SceneObject, loadoutCards.SceneObject);
+        BattleDebugPanel.Build(UiBuilder.Canvas("BattleDebug", CanvasOrder.Pages + 1).Transform, hud.SceneObject, cardKeys.SceneObject, loadoutCards.SceneObject);
         new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stageId, difficulty);
         if (autoplay)
         {

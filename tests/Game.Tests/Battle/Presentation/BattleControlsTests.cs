@@ -2,6 +2,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Input;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Systems;
+using LastBasement.Engine.UI;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Battle.Units;
@@ -26,7 +27,7 @@ public sealed class BattleControlsTests : IDisposable
         BattleScene.Build();
         _hud = BattleHud.Build();
         _cards = BattleCardKeys.Build();
-        _debug = BattleDebugPanel.Build(_hud.SceneObject, _cards.SceneObject);
+        _debug = BattleDebugPanel.Build(UiBuilder.Canvas("BattleDebug").Transform, _hud.SceneObject, _cards.SceneObject);
         new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
         _game.Step(2, Frame);
     }

@@ -5,15 +5,43 @@ using LastBasement.Game.Core.Services;
 
 namespace LastBasement.Game.Core.Data.Save;
 
-/// <summary>The battle formation ("/UserFormationData.json").</summary>
+/// <summary>
+/// The battle formation ("/UserFormationData.json"). Launch overrides replace its survivors or loadout pairs in
+/// memory for one run; the file keeps the player's own for the parts they replace.
+/// </summary>
 public sealed class UserFormation : User<UserFormation>
 {
     public UserFormationData formationData = NewRecord();
 
-    protected override object? Records => formationData;
+    private RunOverride? _override;
+
+    protected override object? Records => _override is { } o ? o.Saved(formationData) : formationData;
+
+    /// <summary>
+    /// Replaces the survivors and/or the loadout pairs given (the others stay) until the next load, never saving them:
+    /// while they are in place a save writes the replaced parts as they were.
+    /// </summary>
+    public void OverrideForRun(IReadOnlyList<int>? survivors, IReadOnlyList<(int Main, int Sub)>? loadouts)
+    {
+        if (survivors is null && loadouts is null)
+        {
+            return;
+        }
+        var saved = _override is { } o ? o.Saved(formationData) : formationData.Copy();
+        _override = new RunOverride(saved, survivors is not null || _override?.Survivors == true, loadouts is not null || _override?.Loadouts == true);
+        if (survivors is not null)
+        {
+            SetSurvivors(formationData, survivors);
+        }
+        if (loadouts is not null)
+        {
+            SetLoadouts(formationData, loadouts);
+        }
+    }
 
     public override void LoadData(string path)
     {
+        _override = null;
         var record = Load<UserFormationData>(path);
         if (record is null)
         {
@@ -31,7 +59,37 @@ public sealed class UserFormation : User<UserFormation>
     public void AddToFormation(int survivorId) =>
         FormationUtility.ReplaceSurvivorAt(FormationUtility.GetFirstEmptyPosition(), survivorId);
 
-    public void ClearAndInit() => formationData = NewRecord();
+    public void ClearAndInit()
+    {
+        _override = null;
+        formationData = NewRecord();
+    }
+
+    private static void SetSurvivors(UserFormationData f, IReadOnlyList<int> ids) =>
+        (f.position1, f.position2, f.position3, f.position4, f.position5) = (ids[0], ids[1], ids[2], ids[3], ids[4]);
+
+    private static void SetLoadouts(UserFormationData f, IReadOnlyList<(int Main, int Sub)> pairs) =>
+        (f.loadoutMain1, f.loadoutSub1, f.loadoutMain2, f.loadoutSub2, f.loadoutMain3, f.loadoutSub3) =
+        (pairs[0].Main, pairs[0].Sub, pairs[1].Main, pairs[1].Sub, pairs[2].Main, pairs[2].Sub);
+
+    /// <summary>The player's own formation under a run's overrides: what a save writes for the parts replaced.</summary>
+    private sealed record RunOverride(UserFormationData Before, bool Survivors, bool Loadouts)
+    {
+        /// <summary>The live record with the replaced parts put back as they were.</summary>
+        public UserFormationData Saved(UserFormationData live)
+        {
+            var saved = live.Copy();
+            if (Survivors)
+            {
+                SetSurvivors(saved, [Before.position1, Before.position2, Before.position3, Before.position4, Before.position5]);
+            }
+            if (Loadouts)
+            {
+                SetLoadouts(saved, [(Before.loadoutMain1, Before.loadoutSub1), (Before.loadoutMain2, Before.loadoutSub2), (Before.loadoutMain3, Before.loadoutSub3)]);
+            }
+            return saved;
+        }
+    }
 
     private static UserFormationData NewRecord() => new()
     {

@@ -23,6 +23,17 @@ public sealed class BattleLoadoutCardView : BattleCardView<BattleLoadoutCardView
 
     private BattleLoadoutCardViewState? _state;
 
+    /// <summary>Whether a touch now is taken: shown, tappable and not recovering.</summary>
+    public bool IsReady => _state is not null && SceneObject.ActiveInHierarchy && button.IsInteractable && !IsOnCooldown;
+
+    /// <summary>A click on the card, as the player's would be.</summary>
+    public void Tap() => _state?.InvokeUnitCardClicked();
+
+    /// <summary>A press on the card, held until <see cref="Release"/>.</summary>
+    public void Press() => _state?.InvokeUnitCardPointerDown();
+
+    public void Release() => _state?.InvokeUnitCardPointerUp();
+
     public async Task ApplyCooldownMask(float time, int cost)
     {
         if (BattleResourceManager.Instance.insanity < cost)

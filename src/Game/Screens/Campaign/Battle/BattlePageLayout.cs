@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Widgets;
@@ -14,7 +15,8 @@ namespace LastBasement.Game.Screens.Campaign.Battle;
 /// <summary>
 /// The battle page's layout over the lane: the meters and the clock top left, settings top right, the five unit cards
 /// along the bottom and the three loadout cards at the bottom right, the tutorial overlays and notes over them.
-/// The debug shortcuts are built but stay hidden unless the game runs with its debug controls.
+/// The debug shortcuts are built but stay hidden, and the debug spawner and top-up are left out, unless the game
+/// runs with its debug controls.
 /// </summary>
 public static class BattlePageLayout
 {
@@ -88,6 +90,10 @@ public static class BattlePageLayout
         BuildTutorials(parent, tutorials);
         view.skipTutorialButton = TutorialLayouts.Skip(parent, "battle_skip");
         tutorials.skipTutorialButton = view.skipTutorialButton;
+        if (debugUi)
+        {
+            BattleDebugPanel.Build(parent, view.formationTransform.SceneObject, loadouts.SceneObject, view.resourcesTransform.SceneObject);
+        }
         return root;
     }
 

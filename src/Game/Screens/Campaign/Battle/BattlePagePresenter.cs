@@ -245,7 +245,8 @@ public sealed class BattlePagePresenter : PagePresenterBase<BattlePage, BattleVi
         var formation = UserFormation.Instance.formationData;
         foreach (var id in new[] { formation.position1, formation.position2, formation.position3, formation.position4, formation.position5 })
         {
-            if (id is -1 or 0 || UserSurvivor.Instance.GetBySurvivorId(id) is not { isNew: true } record)
+            // Only a survivor who joined is introduced; one a launch override names without owning it has not.
+            if (id is -1 or 0 || UserSurvivor.Instance.GetBySurvivorId(id) is not { isNew: true, owned: true } record)
             {
                 continue;
             }

@@ -68,7 +68,8 @@ public sealed class LoadingPagePresenter : PagePresenterBase<LoadingPage, Loadin
 
         if (_battle is { } battle)
         {
-            // The command line's battle, opened the way the stage select opens one.
+            // The command line's battle, opened the way the stage select opens one; its overrides are never saved.
+            UserFormation.Instance.OverrideForRun(battle.Survivors, battle.Loadouts);
             TransitionService.OpenBattleLoadingPage(battle.StageId, battle.Difficulty);
         }
         else if (UserTutorial.Instance.GetByTutorialId((int)Enums.Tutorial.FirstVictory) is { isNew: true })

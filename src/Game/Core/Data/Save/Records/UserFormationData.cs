@@ -21,4 +21,6 @@ public sealed class UserFormationData
     public int loadoutSub2;
     public int loadoutMain3;
     public int loadoutSub3;
+
+    public UserFormationData Copy() => (UserFormationData)MemberwiseClone();
 }
