@@ -38,11 +38,10 @@ public static class ShopPackDetailModalLayout
         picture.PreserveAspect = true;
         picture.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(270f, 270f));
         view.packPotrait = picture;
-        var badge = WidgetArt.Decoration(well.Transform, "BonusBadge", ShopArt.StarIcon, Color.White);
+        var (badge, bonusValue) = ShopFrames.BonusStar(well.Transform, "BonusBadge", "BonusValue", 150f);
         badge.Rect.Place(Alignment.UpperRight, new Vector2(40f, 40f), new Vector2(150f, 150f));
         view.bonusBadge = badge.SceneObject;
-        view.bonusValue = UiBuilder.Text(badge.Transform, "BonusValue", "", 30f, UiSkin.Outline, font: UiSkin.TitleFont);
-        view.bonusValue.Rect.AnchoredPosition = new Vector2(0f, -6f);
+        view.bonusValue = bonusValue;
 
         var body = card.Column(Alignment.UpperLeft, 420f, 900f);
         view.packageName = body.Title("PackageName", -140f, 76f, 60f, UiSkin.Accent);

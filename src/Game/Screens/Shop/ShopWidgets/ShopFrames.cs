@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
+using LastBasement.Game.Shell.Widgets;
 using LastBasement.Game.Shell.Widgets.Dialogs;
 
 namespace LastBasement.Game.Screens.Shop.ShopWidgets;
@@ -13,6 +14,9 @@ namespace LastBasement.Game.Screens.Shop.ShopWidgets;
 internal static class ShopFrames
 {
     public static readonly Color Veil = ArtPalette.Ink.WithAlpha(150);
+
+    // "300%" in the title font stays within the star's body at this share of the star's size.
+    private const float BonusTypeShare = 0.16f;
 
     /// <summary>A root filling the container with <typeparamref name="TScreen"/>, and a view object filling it with <typeparamref name="TView"/>.</summary>
     public static (TScreen Screen, TView View) Root<TScreen, TView>(string name)
@@ -41,6 +45,19 @@ internal static class ShopFrames
         button.GetComponent<Image>()!.Sprite = UiSkinSprites.Circle;
         button.GetComponent<Image>()!.Rect.Place(Alignment.UpperRight, new Vector2(26f, 26f), new Vector2(92f, 92f));
         return button;
+    }
+
+    /// <summary>
+    /// The gold star carrying a bonus percentage in dark ink; the type is sized to the star's body so a three-digit
+    /// value stays inside its arms. Placed by the caller.
+    /// </summary>
+    public static (Image Star, Text Value) BonusStar(Transform parent, string name, string valueName, float size)
+    {
+        var star = WidgetArt.Decoration(parent, name, ShopArt.StarIcon, Color.White);
+        star.Rect.SizeDelta = new Vector2(size, size);
+        var value = UiBuilder.Text(star.Transform, valueName, "", size * BonusTypeShare, UiSkin.Outline, font: UiSkin.TitleFont);
+        value.Rect.AnchoredPosition = new Vector2(0f, -size * 0.045f);
+        return (star, value);
     }
 
     /// <summary>The dusk sky over the street, behind a full page.</summary>

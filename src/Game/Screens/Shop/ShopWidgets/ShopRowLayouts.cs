@@ -172,10 +172,8 @@ public static class ShopRowLayouts
 
     private static (SceneObject Badge, Text Value) Badge(Transform parent)
     {
-        var badge = WidgetArt.Decoration(parent, "BonusBadge", ShopArt.StarIcon, Color.White);
+        var (badge, value) = ShopFrames.BonusStar(parent, "BonusBadge", "Bonus", 136f);
         badge.Rect.Place(Alignment.UpperRight, new Vector2(24f, 24f), new Vector2(136f, 136f));
-        var value = UiBuilder.Text(badge.Transform, "Bonus", "", 27f, UiSkin.Outline, font: UiSkin.TitleFont);
-        value.Rect.AnchoredPosition = new Vector2(0f, -6f);
         return (badge.SceneObject, value);
     }
 

@@ -61,10 +61,10 @@ public static class SubscriptionCardLayout
             x += 330f;
         }
 
-        var tag = WidgetArt.Decoration(card.Transform, "BonusTag", ShopArt.StarIcon, Color.White);
+        var (tag, bonus) = ShopFrames.BonusStar(card.Transform, "BonusTag", "Bonus", 140f);
         tag.Rect.Place(Alignment.UpperRight, new Vector2(10f, 20f), new Vector2(140f, 140f));
         view.bonusTag = tag.SceneObject;
-        view.bonus = UiBuilder.Title(tag.Transform, "Bonus", "", 30f, UiSkin.TextLight);
+        view.bonus = bonus;
         var pill = WidgetArt.Decoration(card.Transform, "PricePill", UiSkinSprites.Pill, UiSkin.Positive);
         pill.Type = ImageType.Sliced;
         pill.Rect.Place(Alignment.MiddleRight, new Vector2(-60f, -30f), new Vector2(300f, 84f));
