@@ -53,7 +53,8 @@ public static class SubscriptionCardLayout
         name.Alignment = Alignment.MiddleLeft;
         name.Rect.Place(Alignment.UpperLeft, new Vector2(300f, -24f), new Vector2(800f, 64f));
         var description = UiBuilder.Text(card.Transform, "PassDescription", rows.FirstOrDefault()?.description ?? "", 28f, UiSkin.TextLight, Alignment.MiddleLeft);
-        description.Rect.Place(Alignment.UpperLeft, new Vector2(300f, -92f), new Vector2(820f, 40f));
+        // As wide as the card allows short of the price pill, so the longer descriptions stay on one line.
+        description.Rect.Place(Alignment.UpperLeft, new Vector2(300f, -92f), new Vector2(940f, 40f));
         var x = 300f;
         foreach (var row in rows)
         {
