@@ -91,6 +91,47 @@ public sealed class PopupTests : GameTest
         Assert.Equal([Color.FromHex("#9CF07A"), Color.White], DrawnFrame.Texts(Services.Queue).Select(t => t.Color).OrderBy(c => c.R));
     }
 
+    public static TheoryData<string, bool, Vector3, string, int> Repeats => new()
+    {
+        { "same point and text in one frame", true, At, "12", 1 },
+        { "another text", false, At, "13", 2 },
+        { "another point", false, At + Vector3.UnitX, "12", 2 },
+        { "the next frame", false, At, "12", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void A_popup_repeated_at_its_point_in_its_frame_is_shown_once(string why, bool sameFrame, Vector3 at, string text, int drawn)
+    {
+        var template = Template();
+        var first = template.Spawn(At, "12");
+        if (!sameFrame)
+        {
+            Game.Step();
+        }
+
+        var second = template.Spawn(at, text);
+        Game.Step();
+
+        Assert.True(ReferenceEquals(first, second) == (drawn == 1), why);
+        Assert.Equal(drawn, DrawnFrame.Texts(Services.Queue).Length);
+        Assert.Equal(text, second.Text);
+    }
+
+    [Fact]
+    public void The_same_popup_from_another_template_in_one_frame_is_its_own()
+    {
+        var damage = Template();
+        var heal = Template();
+
+        var a = damage.Spawn(At, 5);
+        var b = heal.Spawn(At, 5);
+        Game.Step();
+
+        Assert.NotSame(a, b);
+        Assert.Equal(2, DrawnFrame.Texts(Services.Queue).Length);
+    }
+
     [Fact]
     public void Time_scale_zero_holds_popups_in_place()
     {

@@ -45,6 +45,9 @@ public sealed class Popup : Renderer
 
     public float CurrentOpacity => _template is null ? 0f : Math.Clamp(_template.Fade.Evaluate(Progress), 0f, 1f);
 
+    /// <summary>Whether it is in flight for the template.</summary>
+    internal bool Shows(PopupTemplate template) => ReferenceEquals(_template, template);
+
     internal void Show(PopupTemplate template, Pool pool, Vector3 worldPos, string text)
     {
         _template = template;

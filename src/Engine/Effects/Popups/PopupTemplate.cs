@@ -25,6 +25,9 @@ public sealed class PopupTemplate : Behaviour
         return popup;
     });
 
+    private readonly Dictionary<(Vector3 At, string Text), Popup> _shownThisFrame = [];
+    private int _shownFrame = -1;
+
     public Font Font { get; set; } = Font.Display;
 
     /// <summary>The line height in world units.</summary>
@@ -70,11 +73,26 @@ public sealed class PopupTemplate : Behaviour
     /// <summary>Shows the template's own <see cref="Text"/>.</summary>
     public Popup Spawn(Vector3 worldPos) => Spawn(worldPos, Text);
 
+    /// <summary>
+    /// A popup at the point with the text; when this frame already showed the same one there, that one: a copy
+    /// would draw exactly over it, and a blast over a crowd repeats the same number at the same spot many times.
+    /// </summary>
     public Popup Spawn(Vector3 worldPos, string text)
     {
+        var frame = SceneObject.Engine.Clock.FrameCount;
+        if (frame != _shownFrame)
+        {
+            _shownFrame = frame;
+            _shownThisFrame.Clear();
+        }
+        if (_shownThisFrame.TryGetValue((worldPos, text), out var shown) && shown.Shows(this) && shown.Text == text)
+        {
+            return shown;
+        }
         var pool = SceneObject.Engine.Pools.Register(PoolName, PopupPrefab);
         var popup = pool.Spawn().GetComponent<Popup>()!;
         popup.Show(this, pool, worldPos, text);
+        _shownThisFrame[(worldPos, text)] = popup;
         return popup;
     }
 }
