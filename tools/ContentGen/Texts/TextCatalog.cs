@@ -176,9 +176,15 @@ internal static class TextCatalog
         foreach (var s in SurvivorRoster.All)
         {
             var melee = !s.IsRanged;
+            var (enPerk, esPerk) = s.Id switch
+            {
+                Ids.Stella => (" From rank II her shots burn more often and may ricochet.", " Desde el rango II sus disparos queman más a menudo y pueden rebotar."),
+                Ids.March => (" From rank II his gun's hits scatter shrapnel around the target.", " Desde el rango II los impactos de su arma esparcen metralla alrededor del objetivo."),
+                _ => ("", ""),
+            };
             Skill(s.RankSkillId, $"{s.Name}'s Resolve", $"Determinación de {s.Name}",
-                melee ? "Rank bonus: +{0}% melee damage." : "Rank bonus: +{0}% ranged damage.",
-                melee ? "Bonificación de rango: +{0}% de daño cuerpo a cuerpo." : "Bonificación de rango: +{0}% de daño a distancia.");
+                (melee ? "Rank bonus: +{0}% melee damage." : "Rank bonus: +{0}% ranged damage.") + enPerk,
+                (melee ? "Bonificación de rango: +{0}% de daño cuerpo a cuerpo." : "Bonificación de rango: +{0}% de daño a distancia.") + esPerk);
         }
     }
 

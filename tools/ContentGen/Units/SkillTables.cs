@@ -24,7 +24,7 @@ internal static class SkillTables
         {
             for (var rank = 1; rank <= RankLevels; rank++)
             {
-                AddRows(rankRows, s.RankSkillId, rank, [RankBuff(s, rank)]);
+                AddRows(rankRows, s.RankSkillId, rank, [RankBuff(s, rank), .. RankPerks(s, rank)]);
             }
         }
 
@@ -53,6 +53,23 @@ internal static class SkillTables
 
     private static Modifier RankBuff(SurvivorSpec s, int rank) =>
         Modifier.SelfBuff($"rank_{s.RankSkillId}", s.IsRanged ? Modifier.RangeDamage : Modifier.MeleeDamage, RankBonus(rank));
+
+    /// <summary>
+    /// From rank 2 two skills gain rows that ride on the gun, after the rank's stat row (the rank text reads the
+    /// first row). Stella's list is burn and splash, then these: a third on-hit row and, fourth, the ricochet.
+    /// March's are his gun's on-hit list, valued from his stats when he is set up.
+    /// </summary>
+    private static IReadOnlyList<Modifier> RankPerks(SurvivorSpec s, int rank) => (s.Id, rank) switch
+    {
+        (_, < 2) => [],
+        (Ids.Stella, _) =>
+        [
+            new("stella_rank_burn", Modifier.Burned, Modifier.EnemyAndBoss, Modifier.RangeDamage, 0.1) { DamageType = 5, Duration = 3, Tick = 1, Chance = 0.1 * (rank - 1) },
+            new("stella_ricochet", Modifier.DealDamage, Modifier.EnemyAndBoss, Modifier.RangeDamage, 0.3 + 0.1 * (rank - 2)) { DamageType = 3, Chance = 0.15 + 0.05 * (rank - 2) },
+        ],
+        (Ids.March, _) => [new("march_rank_shrapnel", Modifier.DealDamage, Modifier.EnemyAndBoss, Modifier.RangeDamage, 0.1 * (rank - 1)) { DamageType = 4 }],
+        _ => [],
+    };
 
     private static IReadOnlyList<Modifier> Passive(SurvivorSpec s) => s.Id switch
     {
