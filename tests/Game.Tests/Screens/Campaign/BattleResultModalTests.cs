@@ -1,11 +1,15 @@
+using System.Globalization;
 using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Screens.Campaign.BattleResult;
 using LastBasement.Game.Shell.Widgets.Items;
+using LastBasement.Game.Shell.Widgets.Tutorials;
 using LastBasement.Game.Tests.Screens.Shop;
+using Tutorial = LastBasement.Game.Core.Services.Enums.Tutorial;
 
 namespace LastBasement.Game.Tests.Screens.Campaign;
 
@@ -89,6 +93,40 @@ public sealed class BattleResultModalTests : IDisposable
         var after = Owned();
         Assert.Equal([340, 200, 100, 0], after.Zip(before, (a, b) => a - b));
         Assert.Contains("Watch Ads and x3 current reward", _f.Log.Infos);
+    }
+
+    public static TheoryData<bool, int, int, string, string, string?, Tutorial?> Buttons => new()
+    {
+        // won, stage, difficulty, button → page opened, event sent, tutorial finished
+        { true, 0, 1, "ContinueButton", "StageSelectPage", "next_stage_tap", Tutorial.FirstVictory },
+        { true, 1, 1, "ContinueButton", "StageSelectPage", "next_stage_tap", Tutorial.SecondVictory },
+        { true, 1, 2, "ContinueButton", "StageSelectPage", "next_stage_tap", null },
+        { false, 0, 1, "ContinueButton", "BattleLoadingPage", "retry_tap", null },
+        { true, 0, 1, "ReturnButton", "StageSelectPage", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void Each_button_ends_the_level_closes_the_card_and_leads_on(bool victory, int stageId, int difficulty, string button, string page,
+        string? tap, Tutorial? finished)
+    {
+        var quits = 0;
+        Observer.Instance.AddObserver(ObserverKey.OnQuitLevel, _ => quits++);
+        Open(victory, stageId, difficulty, firstClear: true);
+
+        _f.Click(button);
+
+        Assert.Equal(1, quits);
+        Assert.Empty(_f.ModalNames);
+        Assert.Equal(page, _f.Pages.Pages[^1].Identifier);
+        var taps = _f.Sdk.Attribution.Events.Where(e => e.Name is "next_stage_tap" or "retry_tap").ToArray();
+        Assert.Equal(tap is null ? [] : [tap], taps.Select(e => e.Name));
+        if (tap is not null)
+        {
+            Assert.Contains(new KeyValuePair<string, string>("level", (stageId + 1).ToString(CultureInfo.InvariantCulture)), taps[0].Values);
+        }
+        Assert.Equal(finished == Tutorial.FirstVictory, TutorialRecords.IsFinished(Tutorial.FirstVictory));
+        Assert.Equal(finished == Tutorial.SecondVictory, TutorialRecords.IsFinished(Tutorial.SecondVictory));
     }
 
     private BattleResultModalView Open(bool victory, int stageId, int difficulty, bool firstClear, int gathered = 0)
