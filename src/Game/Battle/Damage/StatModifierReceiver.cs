@@ -22,6 +22,9 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
     public UnitInfo? originalInfo;
     public readonly List<ModifierStat> playingEffectStats = [];
     public float timeCount = TimeToRefresh;
+    // Kept between recomputations: an attack buff over a crowd recomputes every survivor many times in one frame.
+    private readonly Dictionary<ModifierStat, float> multipliedSums = [];
+    private readonly Dictionary<ModifierStat, float> addedSums = [];
     private Unit? ownedUnit;
 
     public Unit? OwnedUnit
@@ -60,7 +63,11 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         {
             return;
         }
-        var count = currentModifierInfos.Count(m => m.id == modifierInfo.id);
+        var count = 0;
+        foreach (var entry in currentModifierInfos)
+        {
+            count += entry.id == modifierInfo.id ? 1 : 0;
+        }
         modifierInfo.startTime = Time.TimeSinceStart;
         if (count == 0)
         {
@@ -129,9 +136,11 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         }
     }
 
-    public Dictionary<ModifierStat, float> GetMultipliedModifiedStats() => Sums(OperatorType.Multiple);
+    /// <summary>The product sums by stat; the map is reused, so it holds until the next recomputation.</summary>
+    public Dictionary<ModifierStat, float> GetMultipliedModifiedStats() => Sums(OperatorType.Multiple, multipliedSums);
 
-    public Dictionary<ModifierStat, float> GetAddedModifiedStats() => Sums(OperatorType.Add);
+    /// <summary>The added sums by stat; the map is reused, so it holds until the next recomputation.</summary>
+    public Dictionary<ModifierStat, float> GetAddedModifiedStats() => Sums(OperatorType.Add, addedSums);
 
     /// <summary>The modifier as an amount: a percent reads the sender's stat when it asks for a live sender, else the receiver's.</summary>
     public float CalculatedStat(ModifierInfo modifierStat)
@@ -164,10 +173,10 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
 
     protected override void FixedUpdate() => Tick();
 
-    private Dictionary<ModifierStat, float> Sums(OperatorType operation)
+    private Dictionary<ModifierStat, float> Sums(OperatorType operation, Dictionary<ModifierStat, float> sums)
     {
         RemoveExpiredStatModifiers();
-        var sums = new Dictionary<ModifierStat, float>();
+        sums.Clear();
         foreach (var modifier in currentModifierInfos)
         {
             if (modifier.operation == operation)

@@ -130,13 +130,17 @@ public static class Utils
 
     /// <summary>As for a record, with the health values through the unit; an absent unit gives the value itself.</summary>
     public static float CalculatedStat(ModifierInfo modifier, Unit? source) =>
-        source.Exists() ? WithHealth(modifier, source.UnitInfo, source.GetCurrentHP, source.GetLostHP, source.GetMaxHP) : modifier.value;
+        source.Exists()
+            ? WithHealth(modifier, source.UnitInfo, source, static u => u.GetCurrentHP(), static u => u.GetLostHP(), static u => u.GetMaxHP())
+            : modifier.value;
 
     /// <summary>As for a record, with the health values through the health component.</summary>
     public static float CalculatedStat(ModifierInfo modifier, IDamageReceive source) =>
-        WithHealth(modifier, source.UnitInfo, source.GetCurrentHP, source.GetLostHP, source.GetMaxHP);
+        WithHealth(modifier, source.UnitInfo, source, static r => r.GetCurrentHP(), static r => r.GetLostHP(), static r => r.GetMaxHP());
 
-    private static float WithHealth(ModifierInfo modifier, UnitInfo? info, Func<float> current, Func<float> lost, Func<float> max)
+    // The health readers take the source rather than close over it: a recomputation calls this for every modifier.
+    private static float WithHealth<T>(ModifierInfo modifier, UnitInfo? info, T source, Func<T, float> current, Func<T, float> lost,
+        Func<T, float> max)
     {
         if (modifier.dataType != Enums.DataType.Percent)
         {
@@ -144,9 +148,9 @@ public static class Utils
         }
         return modifier.statUse switch
         {
-            ModifierStat.CurrentHealth => modifier.value * current(),
-            ModifierStat.LostHealth => modifier.value * lost(),
-            ModifierStat.MaxHealth => modifier.value * max(),
+            ModifierStat.CurrentHealth => modifier.value * current(source),
+            ModifierStat.LostHealth => modifier.value * lost(source),
+            ModifierStat.MaxHealth => modifier.value * max(source),
             _ => info is null ? modifier.value : CalculatedStat(modifier, info),
         };
     }
