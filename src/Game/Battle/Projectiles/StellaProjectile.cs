@@ -12,6 +12,9 @@ public sealed class StellaProjectile : BulletProjectile
     public const string PoolNameValue = "StellaProjectile";
     public const float SearchBound = 1000000f;
 
+    /// <summary>The rows its blast deals where it strikes; the one after them is the ricochet.</summary>
+    public const int OnHitRows = 3;
+
     public List<ModifierInfo> onHitModifiers = [];
     public ExplosionWithEffectDamageDealer? subDamageDealer;
     public Vector3 fixedPosVector;
@@ -24,8 +27,8 @@ public sealed class StellaProjectile : BulletProjectile
 
     protected override void TakeModifiers(List<ModifierInfo> modifiers)
     {
-        onHitModifiers = modifiers.Take(3).ToList();
-        specialDamageModifiers = modifiers.Count >= 4 ? modifiers[3] : null;
+        onHitModifiers = modifiers.Take(OnHitRows).ToList();
+        specialDamageModifiers = modifiers.Count > OnHitRows ? modifiers[OnHitRows] : null;
     }
 
     public override void DisableModifier()

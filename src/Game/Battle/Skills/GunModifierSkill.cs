@@ -20,7 +20,13 @@ public abstract class GunModifierSkill : Skill
         var onHit = new List<ModifierInfo>();
         Split(SkillUnitModifiers, owner, onHit);
         Split(SkillRankModifiers, owner, onHit);
+        ValueOnHit(onHit, owner);
         RangeBulletAttack?.SetModifier(onHit);
+    }
+
+    /// <summary>Gives on-hit rows the values their bullets deal, once every stat row is in; rows stay as read by default.</summary>
+    protected virtual void ValueOnHit(List<ModifierInfo> onHit, Unit owner)
+    {
     }
 
     public override void DisableSkill()

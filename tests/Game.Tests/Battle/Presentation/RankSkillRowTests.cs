@@ -6,6 +6,7 @@ using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Presentation;
+using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
@@ -40,6 +41,23 @@ public sealed class RankSkillRowTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Stellas_bullets_deal_shares_of_her_ranged_damage_where_they_strike_and_keep_the_ricochet_a_share(int rank)
+    {
+        using var host = new HeadlessGame(1);
+        var stella = Survivor(host, Stella, rank);
+        var rows = SurvivorRows(Stella, rank);
+        var carried = stella.GetComponent<RangeBulletAttackComponent>()!.attackModifiers!;
+        // Valued after her own buffs, so against the ranged damage she fights with.
+        var damage = stella.UnitInfo.battleInfo.rangeDamage;
+        Assert.Equal(rows.Select(r => (r.id, r.id == "stella_ricochet" ? r.value : r.value * damage)),
+            carried.Select(m => (m.id, m.value)), new ValueComparer());
+        // The tables' rows stay shares for the next Stella.
+        Assert.Equal(0.3f, SkillUnitMaster.Instance.GetAllBySkillId(10006, 1).Single(r => r.modifierId == "stella_splash").value);
+    }
+
+    [Theory]
     [InlineData(1, 0f)]
     [InlineData(2, 0.1f)]
     [InlineData(5, 0.4f)]
@@ -61,6 +79,22 @@ public sealed class RankSkillRowTests
             Assert.Equal(share * march.UnitInfo.battleInfo.rangeDamage, row.value, 3);
         }
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>Her skill's on-hit rows as the tables give them, then her rank's.</summary>
+    private static List<ModifierInfo> SurvivorRows(int survivorId, int rank)
+    {
+        var row = SurvivorMaster.Instance.GetBySurvivorId(survivorId)!;
+        var rankRows = rank > 1 ? SkillModifiers.GetModifiersFromSkillRank(row.rankSkillId, rank) : [];
+        return SkillModifiers.GetModifiersFromSkill(row.passiveSkillId, 1, true).Concat(rankRows)
+            .Where(m => m.modifierType != ModifierType.StatModifier).ToList();
+    }
+
+    private sealed class ValueComparer : IEqualityComparer<(string, float)>
+    {
+        public bool Equals((string, float) x, (string, float) y) => x.Item1 == y.Item1 && MathF.Abs(x.Item2 - y.Item2) < 1e-3f;
+
+        public int GetHashCode((string, float) obj) => obj.Item1.GetHashCode(StringComparison.Ordinal);
     }
 
     /// <summary>A shipped survivor at level 1 and the given rank, created in the production battle scene.</summary>

@@ -269,7 +269,7 @@ public sealed class SkillFrameworkTests : BattleTest
         var stella = Survivor(SkillDefinitions.Stella, StellaModel);
         var rows = stella.GetComponent<StellaSkill>()!.SkillUnitModifiers;
         var gun = stella.GetComponent<RangeBulletAttackComponent>()!;
-        Assert.Equal(rows.Where(r => r.modifierType != ModifierType.StatModifier), gun.attackModifiers!);
+        Assert.Equal(rows.Where(r => r.modifierType != ModifierType.StatModifier).Select(r => r.id), gun.attackModifiers!.Select(m => m.id));
         Assert.All(rows.Where(r => r.modifierType == ModifierType.StatModifier), r => Assert.Equal(1, Entries(stella, r.id)));
         stella.GetComponent<SkillComponent>()!.ChangeAI();
         Assert.Null(gun.attackModifiers);
