@@ -108,7 +108,7 @@ public static class LoadoutListPageLayout
         resultBack.Type = ImageType.Sliced;
         resultBack.RaycastTarget = false;
         resultBack.Rect.Place(Alignment.UpperLeft, new Vector2(14f, -524f), new Vector2(382f, 104f));
-        view.result = CollectionLayout.Label(a, "Result", "", Alignment.UpperLeft, new Vector2(24f, -530f), new Vector2(362f, 96f), 22f, UiSkin.TextLight, Alignment.UpperLeft);
+        view.result = CollectionLayout.Label(a, "Result", "", Alignment.UpperLeft, new Vector2(30f, -536f), new Vector2(350f, 84f), 22f, UiSkin.TextLight, Alignment.UpperLeft);
         return view;
     }
 

@@ -105,7 +105,8 @@ public static class SurvivorUpgradePanelsLayout
     public static SceneObject MaxedSeal(Transform parent, string name = "MaxedLevelGO")
     {
         var seal = CollectionLayout.Decoration(parent, name, CollectionArt.MaxedSeal, Alignment.LowerCenter, new Vector2(0f, 40f), new Vector2(150f, 150f));
-        CollectionLayout.Label(seal.Transform, "Max", "MAX", Alignment.MiddleCenter, Vector2.Zero, new Vector2(150f, 60f), 40f, UiSkin.TextLight, Alignment.MiddleCenter).Font = UiSkin.TitleFont;
+        // Sized to sit inside the seal's inner ring.
+        CollectionLayout.Label(seal.Transform, "Max", "MAX", Alignment.MiddleCenter, Vector2.Zero, new Vector2(72f, 40f), 30f, UiSkin.TextLight, Alignment.MiddleCenter).Font = UiSkin.TitleFont;
         seal.SceneObject.SetActive(false);
         return seal.SceneObject;
     }
