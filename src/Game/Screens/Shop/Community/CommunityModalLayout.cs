@@ -31,7 +31,8 @@ public static class CommunityModalLayout
         var card = ShopFrames.Card(view.Transform, "Card", new Vector2(980f, 720f), TitleKey);
         view.returnButton = ShopFrames.CloseButton(card.Transform, "ReturnButton");
         var caption = UiBuilder.Text(card.Transform, "Caption", Constant.Localized.KeyToLog(CaptionKey), UiSkin.BodySize, UiSkin.TextDim);
-        caption.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -120f), new Vector2(860f, 60f));
+        // Just under the title ribbon, clear of it and of the first link.
+        caption.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -134f), new Vector2(860f, 60f));
         view.chatServerButton = Bonus(card.Transform, "ChatServerButton", 0, ShopArt.ChatEmblem, -205f, UiSkin.PanelLight);
         view.socialPageButton = Bonus(card.Transform, "SocialPageButton", 1, ShopArt.PageEmblem, -355f, UiSkin.PanelLight);
         view.groupButton = Bonus(card.Transform, "GroupButton", 2, ShopArt.GroupEmblem, -505f, UiSkin.PanelLight);

@@ -41,10 +41,11 @@ public static class DailySupportModalLayout
         var card = ShopFrames.Card(view.Transform, "Card", new Vector2(width, 720f), TitleKey);
         view._closeButton = ShopFrames.CloseButton(card.Transform);
         var caption = UiBuilder.Text(card.Transform, "Caption", Constant.Localized.KeyToLog(CaptionKey), UiSkin.BodySize, UiSkin.TextDim);
-        caption.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -112f), new Vector2(width - 160f, 56f));
+        // Just under the title ribbon, clear of it and of the tiles.
+        caption.Rect.Place(Alignment.UpperCenter, new Vector2(0f, -134f), new Vector2(width - 160f, 48f));
 
         var row = UiBuilder.Node(card.Transform, "Stages");
-        row.Place(Alignment.MiddleCenter, new Vector2(0f, -10f), new Vector2(width - 80f, TileSize.Y));
+        row.Place(Alignment.MiddleCenter, new Vector2(0f, -30f), new Vector2(width - 80f, TileSize.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = TileGap;
         layout.ChildAlignment = Alignment.MiddleCenter;
