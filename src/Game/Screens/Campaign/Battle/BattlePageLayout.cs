@@ -26,10 +26,7 @@ public static class BattlePageLayout
 
     public static void Register(bool debugUi)
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.BattlePage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.BattlePage, () => Build(debugUi)));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.BattlePage, () => Build(debugUi));
     }
 
     private static SceneObject Build(bool debugUi)

@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.BattleLoading;
 
@@ -11,10 +12,7 @@ public static class BattleLoadingPageLayout
 {
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.BattleLoadingPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.BattleLoadingPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.BattleLoadingPage, Build);
     }
 
     private static SceneObject Build()

@@ -21,10 +21,7 @@ public static class BattleResultModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.BattleResultModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.BattleResultModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.BattleResultModal, Build);
     }
 
     private static SceneObject Build()

@@ -34,10 +34,7 @@ public static class HomePageLayout
 
     public static void Register(bool debugUi = false)
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.HomePage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.HomePage, () => Build(debugUi)));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.HomePage, () => Build(debugUi));
     }
 
     private static SceneObject Build(bool debugUi)

@@ -5,6 +5,7 @@ using LastBasement.Engine.Animation.Components;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Shell.Startup;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.Loading;
 
@@ -25,10 +26,7 @@ public static class LoadingPageLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.LoadingPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.LoadingPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.LoadingPage, Build);
     }
 
     private static SceneObject Build()

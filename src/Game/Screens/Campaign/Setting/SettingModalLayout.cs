@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.Setting;
 
@@ -15,15 +16,8 @@ public static class SettingModalLayout
 {
     public static void Register()
     {
-        var assets = EngineLoop.Require().Assets;
-        if (!assets.Contains(Constant.Prefabs.SettingModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SettingModal, () => Build(inBattle: false)));
-        }
-        if (!assets.Contains(Constant.Prefabs.SettingIngameModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SettingIngameModal, () => Build(inBattle: true)));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.SettingModal, () => Build(inBattle: false));
+        ScreenLayout.RegisterOnce(Constant.Prefabs.SettingIngameModal, () => Build(inBattle: true));
     }
 
     private static SceneObject Build(bool inBattle)

@@ -13,10 +13,7 @@ public static class StageModalLayout
 {
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.StageModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.StageModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.StageModal, Build);
     }
 
     private static SceneObject Build()

@@ -25,12 +25,8 @@ public static class StageDetailModalLayout
 
     public static void Register()
     {
-        var assets = EngineLoop.Require().Assets;
-        if (!assets.Contains(Constant.Prefabs.StageDetailModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.StageDetailModal, Build));
-            Assets.Register(new Prefab(InfoSheet, BuildSheet));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.StageDetailModal, Build);
+        ScreenLayout.RegisterOnce(InfoSheet, BuildSheet);
     }
 
     private static SceneObject Build()

@@ -25,10 +25,7 @@ public static class ChapterLayout
     public static void Register()
     {
         var key = Constant.Prefabs.GetChapterPrefab(ChapterId);
-        if (!EngineLoop.Require().Assets.Contains(key))
-        {
-            Assets.Register(new Prefab(key, Build));
-        }
+        ScreenLayout.RegisterOnce(key, Build);
     }
 
     /// <summary>Where stage i sits on the map.</summary>

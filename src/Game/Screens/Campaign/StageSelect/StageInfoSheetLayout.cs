@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Art;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Campaign.StageSelect;
 
@@ -13,10 +14,7 @@ public static class StageInfoSheetLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Key))
-        {
-            Assets.Register(new Prefab(Key, Build));
-        }
+        ScreenLayout.RegisterOnce(Key, Build);
     }
 
     private static SceneObject Build()

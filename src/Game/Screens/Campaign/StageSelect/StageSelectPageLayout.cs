@@ -24,10 +24,7 @@ public static class StageSelectPageLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.StageSelectPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.StageSelectPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.StageSelectPage, Build);
         ChapterLayout.Register();
     }
 

@@ -14,10 +14,7 @@ public static class TopPageLayout
 {
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.TopPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.TopPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.TopPage, Build);
     }
 
     private static SceneObject Build()

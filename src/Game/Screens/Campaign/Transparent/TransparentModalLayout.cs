@@ -12,10 +12,7 @@ public static class TransparentModalLayout
 {
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.TransparentModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.TransparentModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.TransparentModal, Build);
     }
 
     private static SceneObject Build()

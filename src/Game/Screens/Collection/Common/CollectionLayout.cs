@@ -47,15 +47,6 @@ internal static class CollectionLayout
         dim.RaycastTarget = false;
     }
 
-    /// <summary>Registers a layout under its key, once per engine.</summary>
-    public static void Register(string key, Func<SceneObject> build)
-    {
-        if (!EngineLoop.Require().Assets.Contains(key))
-        {
-            Assets.Register(new Prefab(key, build));
-        }
-    }
-
     public static string Loc(string key) => Constant.Localized.KeyToLog(key);
 
     /// <summary>A round button with an icon, for the top bar.</summary>

@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Shell.Widgets.DragDrop;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.Formation;
 
@@ -14,7 +15,7 @@ namespace LastBasement.Game.Screens.Collection.Formation;
 /// </summary>
 public static class FormationPageLayout
 {
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.FormationPage, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.FormationPage, Build);
 
     private static SceneObject Build()
     {

@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.GroupList;
 
@@ -15,7 +16,7 @@ public static class GroupListModalLayout
 
     public static Prefab GroupRow => new("GroupRow", BuildRow);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.GroupListModal, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.GroupListModal, Build);
 
     private static SceneObject Build()
     {

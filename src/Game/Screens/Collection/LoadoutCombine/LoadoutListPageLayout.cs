@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Shell.Widgets.DragDrop;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.LoadoutCombine;
 
@@ -21,7 +22,7 @@ public static class LoadoutListPageLayout
     public static readonly Vector2 PreviewSize = new(410f, 640f);
     public static readonly Vector2 CardSize = new(210f, 250f);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.LoadoutListPage, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.LoadoutListPage, Build);
 
     public static Prefab Card => new("LoadoutCard", BuildCard);
 

@@ -7,6 +7,7 @@ using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Screens.Collection.SurvivorDetail;
 using LastBasement.Game.Shell.Widgets.Dialogs;
 using LastBasement.Game.Shell.Widgets.Items;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.LoadoutDetail;
 
@@ -21,7 +22,7 @@ public static class LoadoutDetailPageLayout
     private static readonly Vector2 FormationButtonAt = new(1540f, 930f);
     private static readonly Vector2 ButtonSize = new(300f, 96f);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.LoadoutDetailPage, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.LoadoutDetailPage, Build);
 
     public static Prefab Card => new("LoadoutCard", BuildCard);
 

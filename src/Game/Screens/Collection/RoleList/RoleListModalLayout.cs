@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.RoleList;
 
@@ -13,7 +14,7 @@ public static class RoleListModalLayout
     public static readonly Vector2 DialogSize = new(1200f, 860f);
     public static Prefab RoleRow => new("RoleRow", BuildRow);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.RoleListModal, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.RoleListModal, Build);
 
     private static SceneObject Build()
     {

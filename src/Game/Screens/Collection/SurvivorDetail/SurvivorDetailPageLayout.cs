@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.SurvivorDetail;
 
@@ -19,7 +20,7 @@ public static class SurvivorDetailPageLayout
     private static readonly Vector2 LevelUpButtonAt = new(-360f, -690f);
     private static readonly Vector2 UpgradeButtonSize = new(300f, 96f);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorDetailPage, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.SurvivorDetailPage, Build);
 
     private static SceneObject Build()
     {

@@ -3,6 +3,7 @@ using LastBasement.Engine;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.SurvivorList;
 
@@ -15,7 +16,7 @@ public static class SurvivorListPageLayout
     public const float FigureScale = 1.6f;
     private const int StarCount = 6;
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorListPage, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.SurvivorListPage, Build);
 
     private static SceneObject Build()
     {

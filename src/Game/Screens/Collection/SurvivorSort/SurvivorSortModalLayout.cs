@@ -4,6 +4,7 @@ using LastBasement.Engine.Rendering;
 using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.SurvivorSort;
 
@@ -14,7 +15,7 @@ public static class SurvivorSortModalLayout
     public static readonly IReadOnlyList<string> StatLabelKeys = ["ui_sort_level", "ui_sort_rarity", "stat_health", "stat_meleedmg", "stat_rangeddmg"];
     public static Prefab SortItem => new("SortItem", BuildSortItem);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.SurvivorSortModal, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.SurvivorSortModal, Build);
 
     private static SceneObject Build()
     {

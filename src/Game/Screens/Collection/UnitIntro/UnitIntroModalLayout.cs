@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Collection.Common;
 using LastBasement.Game.Shell.Widgets.Dialogs;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Collection.UnitIntro;
 
@@ -14,7 +15,7 @@ public static class UnitIntroModalLayout
     public const float FigureScale = 1.8f;
     public static readonly Vector2 DialogSize = new(1300f, 760f);
 
-    public static void Register() => CollectionLayout.Register(Constant.Prefabs.UnitIntroModal, Build);
+    public static void Register() => ScreenLayout.RegisterOnce(Constant.Prefabs.UnitIntroModal, Build);
 
     private static SceneObject Build()
     {

@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Shop.ShopWidgets;
 using LastBasement.Game.Shell.Widgets.Buttons;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Shop.Community;
 
@@ -17,10 +18,7 @@ public static class CommunityModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.CommunityModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.CommunityModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.CommunityModal, Build);
     }
 
     private static SceneObject Build()

@@ -25,10 +25,7 @@ public static class DailySupportModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.DailySupportModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.DailySupportModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.DailySupportModal, Build);
     }
 
     private static SceneObject Build()

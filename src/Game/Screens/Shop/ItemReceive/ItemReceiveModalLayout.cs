@@ -5,6 +5,7 @@ using LastBasement.Engine.UI;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Screens.Shop.ShopWidgets;
 using LastBasement.Game.Shell.Widgets.Items;
+using LastBasement.Game.Shell.Widgets;
 
 namespace LastBasement.Game.Screens.Shop.ItemReceive;
 
@@ -16,10 +17,7 @@ public static class ItemReceiveModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.ItemReceiveModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.ItemReceiveModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.ItemReceiveModal, Build);
     }
 
     private static SceneObject Build()

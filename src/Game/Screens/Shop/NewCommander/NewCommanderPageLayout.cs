@@ -22,10 +22,7 @@ public static class NewCommanderPageLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.NewCommanderPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.NewCommanderPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.NewCommanderPage, Build);
     }
 
     private static SceneObject Build()

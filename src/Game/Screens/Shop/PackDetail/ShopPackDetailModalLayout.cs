@@ -19,10 +19,7 @@ public static class ShopPackDetailModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.ShopPackDetailModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.ShopPackDetailModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.ShopPackDetailModal, Build);
     }
 
     private static SceneObject Build()

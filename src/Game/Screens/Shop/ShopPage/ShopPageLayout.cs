@@ -19,10 +19,7 @@ public static class ShopPageLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.ShopPage))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.ShopPage, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.ShopPage, Build);
     }
 
     private static SceneObject Build()

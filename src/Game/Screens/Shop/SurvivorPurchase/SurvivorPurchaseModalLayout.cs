@@ -20,10 +20,7 @@ public static class SurvivorPurchaseModalLayout
 
     public static void Register()
     {
-        if (!EngineLoop.Require().Assets.Contains(Constant.Prefabs.SurvivorPurchaseModal))
-        {
-            Assets.Register(new Prefab(Constant.Prefabs.SurvivorPurchaseModal, Build));
-        }
+        ScreenLayout.RegisterOnce(Constant.Prefabs.SurvivorPurchaseModal, Build);
     }
 
     private static SceneObject Build()
