@@ -1,3 +1,4 @@
+using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services.Torva;
 
@@ -37,6 +38,10 @@ public sealed class ShippedBattleTests
         var fired = results.SelectMany(r => r.SpecialsFired).ToHashSet();
         Missing(missing, "special enemies that came but never fired their skill",
             results.SelectMany(r => r.SpecialsPresent).Distinct().Where(k => !fired.Contains(k)).Order());
+        // The other survivors' skills are standing buffs or ride on their hits: they never turn active.
+        var survivorSkills = results.SelectMany(r => r.SurvivorSkillsFired).ToHashSet();
+        Missing(missing, "survivor skills that never went off",
+            new[] { nameof(ScottSkill), nameof(HughSandersSkill), nameof(MarchSkill) }.Where(s => !survivorSkills.Contains(s)));
         Missing(missing, $"survivor kinds deployed in fewer than {SeveralRuns} runs",
             SurvivorMaster.Instance.Rows.Select(s => s.survivorId).Where(id => results.Count(r => r.SurvivorsDeployed.Contains(id)) < SeveralRuns));
         Assert.True(missing.Count == 0, string.Join("\n", missing));

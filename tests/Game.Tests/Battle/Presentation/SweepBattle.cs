@@ -31,7 +31,7 @@ internal static class SweepBattle
             AppPaths.OverrideContentRoot(ShippedContent.Root);
             using var game = new HeadlessGame(seed: row.Seed, dataDirectory: dataDir);
             BattleWindow.Build(row.Stage, row.Difficulty, autoplay: true, new BattleFormationOverrides(row.Survivors, row.Loadouts));
-            var result = new SweepResult(row, null, [], [], [], [], [], []);
+            var result = new SweepResult(row, null, [], [], [], [], [], [], []);
             WatchLoadouts(row, result);
             using var bus = new BusLog();
             CallBackObserver spawned = data =>
@@ -54,7 +54,7 @@ internal static class SweepBattle
                     BattleResourceManager.Instance.Insanity = Math.Max(BattleResourceManager.Instance.insanity, InsanityFloor);
                 }
                 game.Step(1, Frame);
-                WatchSpecials(director, result);
+                WatchSkills(director, result);
             }
             Observer.Instance.RemoveObserver(ObserverKey.AnUnitSpawned, spawned);
             // Waking the placed zombies names each survivor the Parasite turned, as the rules say.
@@ -91,19 +91,30 @@ internal static class SweepBattle
         slots.Fired += slot => result.FiredPairs.Add(row.Loadouts[slot]);
     }
 
-    private static void WatchSpecials(GameplayManager director, SweepResult result)
+    /// <summary>Notes the special kinds on the field, which of them have their skill active, and the survivors' skills that are.</summary>
+    private static void WatchSkills(GameplayManager director, SweepResult result)
     {
-        foreach (var unit in director.LiveUnits(UnitTag.Zombie))
+        foreach (var unit in director.LiveUnits(UnitTag.Zombie).Concat(director.LiveUnits(UnitTag.Survivor)))
         {
-            if (unit is not (FamishUnit or WitchUnit or BoomerUnit or DevourerUnit or ParasiteUnit))
+            var special = unit is FamishUnit or WitchUnit or BoomerUnit or DevourerUnit or ParasiteUnit;
+            if (special)
             {
-                continue;
+                result.SpecialsPresent.Add(unit.GetType().Name);
             }
-            var kind = unit.GetType().Name;
-            result.SpecialsPresent.Add(kind);
-            if (unit.GetComponent<SkillComponent>()?.unitSkills?.Any(s => s.IsActivated) == true)
+            foreach (var skill in unit.GetComponent<SkillComponent>()?.unitSkills ?? [])
             {
-                result.SpecialsFired.Add(kind);
+                if (!skill.IsActivated)
+                {
+                    continue;
+                }
+                if (special)
+                {
+                    result.SpecialsFired.Add(unit.GetType().Name);
+                }
+                else if (unit.SceneObject.Tag == UnitTag.Survivor)
+                {
+                    result.SurvivorSkillsFired.Add(skill.GetType().Name);
+                }
             }
         }
     }

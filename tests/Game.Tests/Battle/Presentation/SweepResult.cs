@@ -9,4 +9,5 @@ internal sealed record SweepResult(
     HashSet<int> SideEffects,
     HashSet<string> SpecialsPresent,
     HashSet<string> SpecialsFired,
+    HashSet<string> SurvivorSkillsFired,
     HashSet<int> SurvivorsDeployed);
