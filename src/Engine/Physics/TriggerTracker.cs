@@ -14,31 +14,30 @@ internal sealed class TriggerTracker
     private readonly List<(Collider2D, Collider2D)> _candidates = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
-    private Dictionary<long, TriggerPair> _previous = [];
-    private Dictionary<long, TriggerPair> _current = [];
+    // The touching pairs by key with the step that last saw them touch: a blast over a crowd touches thousands
+    // of pairs for several steps, and each costs one lookup a step this way.
+    private readonly Dictionary<long, (TriggerPair Pair, int Seen)> _touching = [];
+    private int _step;
 
     public bool Dispatching { get; private set; }
 
     public void Step(SweepAndPrune broadPhase)
     {
-        FindTouchingPairs(broadPhase);
+        _step++;
         _exits.Clear();
         _enters.Clear();
-        foreach (var (key, pair) in _previous)
+        FindTouchingPairs(broadPhase);
+        foreach (var (_, entry) in _touching)
         {
-            if (!_current.ContainsKey(key))
+            if (entry.Seen != _step)
             {
-                _exits.Add(pair);
+                _exits.Add(entry.Pair);
             }
         }
-        foreach (var (key, pair) in _current)
+        foreach (var pair in _exits)
         {
-            if (!_previous.ContainsKey(key))
-            {
-                _enters.Add(pair);
-            }
+            _touching.Remove(pair.Key);
         }
-        (_previous, _current) = (_current, _previous);
         CollectionsMarshal.AsSpan(_exits).Sort(TriggerPair.ByKey);
         CollectionsMarshal.AsSpan(_enters).Sort(TriggerPair.ByKey);
         Dispatch();
@@ -48,14 +47,19 @@ internal sealed class TriggerTracker
     {
         _candidates.Clear();
         broadPhase.CollectTriggerCandidates(_candidates);
-        _current.Clear();
         foreach (var (a, b) in _candidates)
         {
-            if (a.Overlaps(b))
+            if (!a.Overlaps(b))
             {
-                var pair = TriggerPair.Of(a, b);
-                _current[pair.Key] = pair;
+                continue;
             }
+            var pair = TriggerPair.Of(a, b);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, pair.Key, out var touched);
+            if (!touched)
+            {
+                _enters.Add(pair);
+            }
+            entry = (pair, _step);
         }
     }
 
