@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LastBasement.Engine.Navigation;
+using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Screens.Campaign.Battle;
@@ -75,10 +76,20 @@ public static class CampaignBench
     private static void MeasureBattle(ScreenBenchHost host)
     {
         var service = host.Service;
+        FillFormation();
         Measure(host, "open_battle_loading_ms", () => service.OpenBattleLoadingPage(BattleStage, 1), () => Top<BattleLoadingView>(host),
             () => QuitBattle(host, waitForBattle: true), settle: false);
         Measure(host, "open_battle_ms", () => service.OpenBattlePage(BattleStage, 1), () => LevelSetUp(host), () => QuitBattle(host, waitForBattle: false),
             settle: false);
+    }
+
+    // The heaviest battle page: five survivor cards and three loadout cards, on the bench's throw-away save.
+    private static void FillFormation()
+    {
+        var formation = UserFormation.Instance.formationData;
+        (formation.position4, formation.position5) = (2, 4);
+        (formation.loadoutMain2, formation.loadoutSub2) = (1, 3);
+        (formation.loadoutMain3, formation.loadoutSub3) = (4, 5);
     }
 
     private static bool LevelSetUp(ScreenBenchHost host) =>
