@@ -8,16 +8,19 @@ namespace LastBasement.Transport.Tests.Reliable;
 
 public class DisconnectTests
 {
-    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(1);
-
     [Fact]
     public void Client_and_server_close_and_their_threads_end()
     {
-        var link = new RudpLink();
+        // A pass interval of an hour: the threads can only end within the wait below if closing wakes them.
+        var link = new RudpLink(configure: c => c.ReceiveInterval = TimeSpan.FromHours(1));
         link.WaitConnected();
-        var started = DateTime.UtcNow;
-        link.Dispose();
-        Assert.True(DateTime.UtcNow - started < Prompt);
+        using var closed = new ManualResetEventSlim();
+        new Thread(() =>
+        {
+            link.Dispose();
+            closed.Set();
+        }).Start();
+        Assert.True(closed.Wait(Wait.Default), "closing waited for the next receive pass");
         Assert.Equal((ConnectionState.CLOSED, ConnectionState.CLOSED), (link.Client.State, link.Server.State));
         Assert.False(link.Client.IsReceiveThreadAlive || link.Server.IsReceiveThreadAlive);
         link.Client.Disconnect();

@@ -18,17 +18,17 @@ public class MessageTests
     [InlineData(4000, 10)]
     public void Messages_arrive_whole_with_the_part_count_of_their_size(int length, int qty)
     {
-        using var link = new RudpLink();
-        link.WaitConnected();
+        using var link = new SteppedLink();
+        link.WaitOpen();
         var message = Pattern(length, 7);
         link.Client.Send(link.Client.RemoteEndPoint!, data: message);
-        link.ServerInbox.WaitFor(1);
+        Assert.True(link.RunUntil(() => link.ServerInbox.Packets.Length >= 1 && link.Settled, TimeSpan.FromSeconds(1)));
         var packet = Assert.Single(link.ServerInbox.Packets);
         Assert.Equal(message, packet.Data);
         Assert.Equal((101, 1, qty), (packet.Seq, packet.Id, packet.Qty));
+        // On the test's clock nothing is resent: each part goes out once.
         var sent = link.Relay.Seen.Where(d => d is { Direction: RelayDirection.ToTarget, Kind: DatagramKind.RudpData, Key: > 100 }).ToArray();
-        // A resend on a busy machine repeats a sequence number; the parts are the distinct ones.
-        Assert.Equal(Math.Max(qty, 1), sent.Select(d => d.Key).Distinct().Count());
+        Assert.Equal(Enumerable.Range(101, Math.Max(qty, 1)), sent.Select(d => d.Key));
         Assert.All(sent, d => Assert.True(d.Bytes.Length <= 418));
     }
 
@@ -50,10 +50,10 @@ public class MessageTests
     [Fact]
     public void Message_ids_count_per_peer_and_wrap_after_the_limit()
     {
-        using var link = new RudpLink(configure: c => c.PacketIdLimit = 2);
-        link.WaitConnected();
+        using var link = new SteppedLink(configure: c => c.PacketIdLimit = 2);
+        link.WaitOpen();
         foreach (var _ in Enumerable.Range(0, 4)) link.Client.Send("m");
-        link.ServerInbox.WaitFor(4);
+        Assert.True(link.RunUntil(() => link.ServerInbox.Packets.Length >= 4, TimeSpan.FromSeconds(1)));
         // The handshake took id 0.
         Assert.Equal([1, 2, 0, 1], link.ServerInbox.Packets.Select(p => p.Id));
     }
@@ -61,21 +61,20 @@ public class MessageTests
     [Fact]
     public void Sequence_numbers_wrap_past_the_largest_int_without_losing_order()
     {
-        using var link = new RudpLink(configure: c =>
+        using var link = new SteppedLink(configure: c =>
         {
             c.ClientStartSequence = int.MaxValue - 3;
             c.ServerStartSequence = int.MaxValue - 1;
         });
-        link.WaitConnected();
+        link.WaitOpen();
         var messages = Enumerable.Range(0, 6).Select(i => Pattern(300 + i * 200, i)).ToArray();
         foreach (var m in messages) link.Client.Send(link.Client.RemoteEndPoint!, data: m);
         foreach (var m in messages) link.Server.Send(link.ClientAsSeenByServer, data: m);
-        link.ServerInbox.WaitFor(6);
-        link.ClientInbox.WaitFor(6);
+        Assert.True(link.RunUntil(() => link.ServerInbox.Packets.Length >= 6 && link.ClientInbox.Packets.Length >= 6, TimeSpan.FromSeconds(1)));
         Assert.Equal(messages, link.ServerInbox.Messages);
         Assert.Equal(messages, link.ClientInbox.Messages);
-        Assert.True(link.Client.TryGetPeer(link.Client.RemoteEndPoint!, out var record) && record.Local < 0);
-        link.WaitSettled();
+        Assert.True(link.ClientRecord().Local < 0);
+        Assert.True(link.RunUntil(() => link.Settled, TimeSpan.FromSeconds(1)));
     }
 
     [Fact]
@@ -88,9 +87,11 @@ public class MessageTests
     [Fact]
     public void The_handshake_opens_the_client_once_and_the_server_reports_it_once()
     {
-        using var link = new RudpLink();
-        link.WaitConnected();
-        link.WaitSettled();
+        using var link = new SteppedLink();
+        link.WaitOpen();
+        Assert.True(link.RunUntil(() => link.Settled, TimeSpan.FromSeconds(1)));
+        // Nothing more happens once both ends are settled.
+        link.RunFor(TimeSpan.FromSeconds(3));
         Assert.Equal(ConnectionState.LISTEN, link.Server.State);
         Assert.Equal([$"connect {link.ClientAsSeenByServer}"], link.ServerInbox.Connections);
         Assert.Equal([$"connected {link.Client.RemoteEndPoint}"], link.ClientInbox.Connections);
