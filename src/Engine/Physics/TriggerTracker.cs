@@ -16,7 +16,7 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> _enters = [];
     // The touching pairs by key with the step that last saw them touch: a blast over a crowd touches thousands
     // of pairs for several steps, and each costs one lookup a step this way.
-    private readonly Dictionary<long, (TriggerPair Pair, int Seen)> _touching = [];
+    private readonly Dictionary<long, (TriggerPair Pair, int Seen)> _touching = new(PairKeys.Instance);
     private int _step;
 
     public bool Dispatching { get; private set; }
@@ -83,5 +83,16 @@ internal sealed class TriggerTracker
         {
             Dispatching = false;
         }
+    }
+
+    // A key packs two small addition numbers, which the default long hash (high half xor low half) folds onto a few
+    // hundred buckets in a crowd; a multiplicative mix spreads them.
+    private sealed class PairKeys : IEqualityComparer<long>
+    {
+        public static readonly PairKeys Instance = new();
+
+        public bool Equals(long x, long y) => x == y;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 }
