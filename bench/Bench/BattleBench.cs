@@ -9,11 +9,12 @@ using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Bench;
 
 /// <summary>
-/// The battle as the window builds it, headless: the heaviest shipped stage autoplayed for its full length,
+/// The battle as the game builds it, headless: the heaviest shipped stage autoplayed for its full length,
 /// then a stress field of 300 live survivors and zombies, timed per frame with its steady-state allocation.
 /// </summary>
 public static class BattleBench
@@ -67,15 +68,6 @@ public static class BattleBench
         return (row.stageId, row.difficulty);
     }
 
-    private static void Launch(int stage, int difficulty, bool autoplay)
-    {
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stage, difficulty);
-        if (autoplay)
-        {
-            new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
-        }
-    }
 
     /// <summary>A warm-up run (index 0, dropped) and then the measured ones, in order.</summary>
     private static List<T> Measured<T>(Func<int, T> run)
@@ -114,7 +106,7 @@ public static class BattleBench
     private static double OneBattle(int stage, int difficulty, bool report)
     {
         using var game = new HeadlessGame(seed: 14);
-        Launch(stage, difficulty, autoplay: true);
+        BattleRun.Start(game, stage, difficulty, autoplay: true);
         var frames = (int)(BattleSeconds / FrameTime);
         var decidedAt = -1;
         var start = Stopwatch.GetTimestamp();
@@ -139,7 +131,7 @@ public static class BattleBench
     private static StressRun Stress(int stage, int difficulty, bool last)
     {
         using var game = new HeadlessGame(seed: 300);
-        Launch(stage, difficulty, autoplay: false);
+        BattleRun.Start(game, stage, difficulty);
         var run = Field(game, new StressFiller(StressUnits), StressWarmupFrames, outside: () => { }, inside: () => { }, last);
         if (last)
         {
@@ -154,31 +146,22 @@ public static class BattleBench
     }
 
     /// <summary>
-    /// The window's scene over a fresh save, a smaller field, and every loadout mechanic fired in turn with insanity
+    /// The battle over a fresh save, a smaller field, and every loadout mechanic fired in turn with insanity
     /// kept full and the base kept standing; the firing calls are timed with the frame they start in.
     /// </summary>
     private static (StressRun Run, int Fired) LoadoutStress(int stage, int difficulty, bool last)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "lb-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        try
+        using var save = new FreshSaveGame(Path.Combine(AppContext.BaseDirectory, "content"), seed: 150);
+        var game = save.Game;
+        var driver = new LoadoutStressDriver(BattleRun.Start(game, stage, difficulty).Slots);
+        var run = Field(game, new StressFiller(LoadoutStressUnits), LoadoutWarmupFrames, LoadoutStressDriver.Refill, driver.Fire, last,
+            driver.Reset);
+        if (last)
         {
-            using var game = new HeadlessGame(seed: 150, dataDirectory: dataDir);
-            BattleWindow.Build(stage, difficulty, autoplay: false);
-            var driver = new LoadoutStressDriver(BattleLoadouts.Current!);
-            var run = Field(game, new StressFiller(LoadoutStressUnits), LoadoutWarmupFrames, LoadoutStressDriver.Refill, driver.Fire, last,
-                driver.Reset);
-            if (last)
-            {
-                Console.WriteLine($"battle: loadout stress state {GameplayManager.Instance.CurrentBattleState}");
-                Figure.Print("loadout_stress_live_units_mean", run.Alive, "units");
-            }
-            return (run, driver.Fired);
+            Console.WriteLine($"battle: loadout stress state {GameplayManager.Instance.CurrentBattleState}");
+            Figure.Print("loadout_stress_live_units_mean", run.Alive, "units");
         }
-        finally
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
+        return (run, driver.Fired);
     }
 
     /// <summary>

@@ -66,6 +66,22 @@ public sealed class BattleOverrideFlowTests
         Assert.True(view.battleLoadoutCardButtons[card].IsOnCooldown);
     }
 
+    [Fact]
+    public void A_click_on_the_page_s_loadout_card_fires_it_once_and_the_card_takes_no_click_while_it_recovers()
+    {
+        using var flow = AppFlow.FromSave(AppFlow.Fixture("Collection"), "wait BattlePage",
+            "--battle", "0", "--formation", "0,-1,-1,-1,-1", "--loadouts", "0:-1,1:1,-1:-1");
+        flow.Run(seconds: 60f);
+        Assert.Null(flow.Runner.Failure);
+        BattleResourceManager.Instance.Insanity = BattleResourceManager.MaxValue;
+
+        flow.Then("click BattlePage/LoadoutCard1; frames 2; click BattlePage/LoadoutCard1; frames 2");
+
+        // Dead End costs 40: the second click, while the card recovers, fired nothing.
+        Assert.Equal(60, BattleResourceManager.Instance.insanity);
+        Assert.True(Scenes.FindFirst<BattleView>()!.battleLoadoutCardButtons[1].IsOnCooldown);
+    }
+
     private static string Portrait(int survivorId) =>
         Constant.Textures.GetUnitModel(SurvivorMaster.Instance.GetBySurvivorId(survivorId)!.modelId, IconSize.Medium);
 }

@@ -4,7 +4,6 @@ using LastBasement.Engine.Hosting;
 using LastBasement.Engine.Logging;
 using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Flow;
-using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Save;
 using LastBasement.Game.Core.Data.Tables;
@@ -74,6 +73,18 @@ public sealed class AutoplayTests
         Assert.Empty(capture.Errors);
     }
 
+    /// <summary>One card per survivor of a fresh save's default formation, at level 1.</summary>
+    private static List<UnitInfo> DefaultCards()
+    {
+        var formation = new UserFormation().formationData;
+        var ids = new[] { formation.position1, formation.position2, formation.position3, formation.position4, formation.position5 };
+        return ids.Where(id => id >= 0)
+            .Select(id => (Row: SurvivorMaster.Instance.GetBySurvivorId(id), Stat: SurvivorStatMaster.Instance.GetBySurvivorId(id, 1)))
+            .Where(p => p.Row is not null && p.Stat is not null)
+            .Select(p => Utils.GetSurvivorInfoFromMasterData(p.Row!, p.Stat!, null))
+            .ToList();
+    }
+
     private static Outcome Run(int seed, bool deploy, int stageId = 0, int difficulty = 1, float limit = BattleTime + 30f)
     {
         using var host = new HeadlessHost(seed);
@@ -87,7 +98,7 @@ public sealed class AutoplayTests
         zone.Transform.Position = new Vector3(2f, 0f, 0f);
         zone.AddComponent<BoxColliderZoneSpawner>().boxCollider = new BoxCollider2D { Size = new Vector2(3f, 1f) };
         world.Creator.SpawnerZone = zone;
-        var cards = BattleAutoplayer.DefaultCards();
+        var cards = DefaultCards();
         using var bus = new BusLog();
         host.Step();
         world.StartLevel(stageId, difficulty);

@@ -7,6 +7,7 @@ using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
@@ -25,8 +26,7 @@ public sealed class LevelDecorTests
     {
         using var game = new HeadlessGame(5);
         ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(stageId, difficulty);
+        BattleRun.Start(game, stageId, difficulty);
         game.Step(10, 1f / 30f);
         var map = GameplayManager.Instance.currentLevelMap!;
         Assert.Equal((Enums.StageDifficulty)difficulty, map.currentMood);

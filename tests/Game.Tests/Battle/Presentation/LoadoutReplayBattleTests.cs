@@ -8,6 +8,7 @@ using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Battle.Loadouts;
 using LastBasement.Game.Tests.Content;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
@@ -46,43 +47,34 @@ public sealed class LoadoutReplayBattleTests
 
     private static Played Run(int stage, int difficulty, int seed, bool topOfAscend = false)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "lb-replay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        try
+        using var save = new FreshSaveGame(ShippedContent.Root, seed, [0, 2, 4, 6, 7]);
+        var game = save.Game;
+        using var bus = new BusLog();
+        BattleRun.Start(game, stage, difficulty, autoplay: true);
+        var director = GameplayManager.Instance;
+        var slots = LoadoutFiring.Start(game);
+        if (topOfAscend)
         {
-            AppPaths.OverrideContentRoot(ShippedContent.Root);
-            using var game = new HeadlessGame(seed: seed, dataDirectory: dataDir);
-            BattleWindow.Build(stage, difficulty, autoplay: true, new BattleFormationOverrides([0, 2, 4, 6, 7], null));
-            using var bus = new BusLog();
-            var director = GameplayManager.Instance;
-            var slots = WindowLoadoutFiring.Start(game);
-            if (topOfAscend)
-            {
-                LoadoutAscend.RaiseAllToTop();
-            }
-            // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
-            using var log = Log.Capture();
-            var fired = 0;
-            var (mains, sideEffects) = (new HashSet<int>(), new HashSet<int>());
-            for (var turn = 0; turn < 36 && director.CurrentBattleState == BattleState.Playing; turn++)
-            {
-                var (main, sub) = (turn % 6, turn / 6);
-                void Mark(int _)
-                {
-                    fired++;
-                    mains.Add(main);
-                }
-                slots.Fired += Mark;
-                WindowLoadoutFiring.Fire(game, slots, main, sub, Every, () => sideEffects.Add(sub));
-                slots.Fired -= Mark;
-            }
-            Assert.True(fired > 0, "no loadout fired");
-            var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
-            return new([.. bus.Entries, $"fired {fired}"], mains, sideEffects, errors);
+            LoadoutAscend.RaiseAllToTop();
         }
-        finally
+        // A fresh data folder names its missing save files while it loads; the battle itself must stay clean.
+        using var log = Log.Capture();
+        var fired = 0;
+        var (mains, sideEffects) = (new HashSet<int>(), new HashSet<int>());
+        for (var turn = 0; turn < 36 && director.CurrentBattleState == BattleState.Playing; turn++)
         {
-            Directory.Delete(dataDir, recursive: true);
+            var (main, sub) = (turn % 6, turn / 6);
+            void Mark(int _)
+            {
+                fired++;
+                mains.Add(main);
+            }
+            slots.Fired += Mark;
+            LoadoutFiring.Fire(game, slots, main, sub, Every, () => sideEffects.Add(sub));
+            slots.Fired -= Mark;
         }
+        Assert.True(fired > 0, "no loadout fired");
+        var errors = log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct().ToList();
+        return new([.. bus.Entries, $"fired {fired}"], mains, sideEffects, errors);
     }
 }

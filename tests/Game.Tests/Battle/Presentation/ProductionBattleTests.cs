@@ -12,6 +12,7 @@ using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
@@ -163,10 +164,9 @@ public sealed class ProductionBattleTests
         using var host = new HeadlessGame(3);
         using var capture = Log.Capture();
         ShippedTables.EnsureLoaded();
-        BattleScene.Build();
+        BattleRun.Start(host, 0, 1);
         RegisterTestBullet<StellaProjectile>(StellaProjectile.PoolNameValue);
         RegisterTestBullet<AdiraProjectile>(AdiraProjectile.PoolNameValue);
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
         host.Step(1, Frame);
         var survivors = SurvivorMaster.Instance.Rows
             .Select(r => BattleCreateManager.Instance.CreateSurvivorFree(Utils.GetSurvivorInfoFromMasterData(r, SurvivorStatMaster.Instance.GetBySurvivorId(r.survivorId, 1)!, null))!)
@@ -207,10 +207,8 @@ public sealed class ProductionBattleTests
         using var host = new HeadlessGame(7);
         using var capture = Log.Capture();
         ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
-        new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
         using var bus = new BusLog();
+        BattleRun.Start(host, 0, 1, autoplay: true);
         host.Step(1, Frame);
         host.Step((int)(45f / Frame), Frame);
         Assert.True(bus.Count(ObserverKey.AnUnitSpawned) > 0);

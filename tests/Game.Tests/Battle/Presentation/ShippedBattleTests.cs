@@ -5,7 +5,7 @@ using LastBasement.Game.Core.Services.Torva;
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>
-/// The whole shipped campaign, every stage at every difficulty, autoplayed to its end over the window's own scene
+/// The whole shipped campaign, every stage at every difficulty, autoplayed to its end, built as the game builds it,
 /// with skills and loadouts on. Formations turn with the row, and the loadout pairs turn so that every main × sub
 /// pair plays both at level 1 (even rows) and at the top of its ascend table (odd rows).
 /// </summary>

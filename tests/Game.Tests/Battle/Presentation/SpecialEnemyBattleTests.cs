@@ -10,6 +10,7 @@ using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
 using LastBasement.Game.Core.Services.Torva;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
@@ -118,12 +119,7 @@ public sealed class SpecialEnemyBattleTests
     private static void Launch(HeadlessGame host, ChapterInfo chapter, bool autoplay)
     {
         ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = chapter;
-        if (autoplay)
-        {
-            new SceneObject("autoplayer").AddComponent<BattleAutoplayer>();
-        }
+        BattleRun.Start(host, chapter.stageId, chapter.difficulty, autoplay);
         host.Step(1, Frame);
     }
 

@@ -8,11 +8,12 @@ using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Content;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
 /// <summary>
-/// Plays one stage row over the window's own scene, autoplayed to its end with skills and loadouts on, in a fresh
+/// Plays one stage row built as the game builds it, autoplayed to its end with skills and loadouts on, in a fresh
 /// save folder, and gathers what fired.
 /// </summary>
 internal static class SweepBattle
@@ -24,48 +25,39 @@ internal static class SweepBattle
 
     public static SweepResult Play(SweepRow row)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "lb-sweep-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        try
+        using var save = new FreshSaveGame(ShippedContent.Root, row.Seed, row.Survivors, row.Loadouts);
+        var game = save.Game;
+        BattleRun.Start(game, row.Stage, row.Difficulty, autoplay: true);
+        var result = new SweepResult(row, null, [], [], [], [], [], [], []);
+        WatchLoadouts(row, result);
+        using var bus = new BusLog();
+        CallBackObserver spawned = data =>
         {
-            AppPaths.OverrideContentRoot(ShippedContent.Root);
-            using var game = new HeadlessGame(seed: row.Seed, dataDirectory: dataDir);
-            BattleWindow.Build(row.Stage, row.Difficulty, autoplay: true, new BattleFormationOverrides(row.Survivors, row.Loadouts));
-            var result = new SweepResult(row, null, [], [], [], [], [], [], []);
-            WatchLoadouts(row, result);
-            using var bus = new BusLog();
-            CallBackObserver spawned = data =>
+            if (data is Unit { SceneObject.Tag: UnitTag.Survivor } unit)
             {
-                if (data is Unit { SceneObject.Tag: UnitTag.Survivor } unit)
-                {
-                    result.SurvivorsDeployed.Add(unit.UnitInfo.unitId);
-                }
-            };
-            Observer.Instance.AddObserver(ObserverKey.AnUnitSpawned, spawned);
-            // A fresh data folder names its missing save files while the window loads; the battle itself must stay clean.
-            using var log = Log.Capture();
-            var director = GameplayManager.Instance;
-            for (var frame = 0; frame < (int)(Limit / Frame) && director.CurrentBattleState is not (BattleState.Win or BattleState.Lose); frame++)
-            {
-                // Insanity is topped up only until each slot has fired: kept up for a whole battle, the autoplayer fires
-                // every card on cooldown, spending the base on overloads and starving energy with dead ends.
-                if (result.FiredPairs.Count < row.Loadouts.Count)
-                {
-                    BattleResourceManager.Instance.Insanity = Math.Max(BattleResourceManager.Instance.insanity, InsanityFloor);
-                }
-                game.Step(1, Frame);
-                WatchSkills(director, result);
+                result.SurvivorsDeployed.Add(unit.UnitInfo.unitId);
             }
-            Observer.Instance.RemoveObserver(ObserverKey.AnUnitSpawned, spawned);
-            // Waking the placed zombies names each survivor the Parasite turned, as the rules say.
-            result.Errors.AddRange(log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct());
-            var endings = bus.Entries.Where(e => e is ObserverKey.OnWin or ObserverKey.OnLose).ToList();
-            return result with { Ending = endings.Count == 1 ? endings[0] : null };
-        }
-        finally
+        };
+        Observer.Instance.AddObserver(ObserverKey.AnUnitSpawned, spawned);
+        // A fresh data folder names its missing save files while it loads; the battle itself must stay clean.
+        using var log = Log.Capture();
+        var director = GameplayManager.Instance;
+        for (var frame = 0; frame < (int)(Limit / Frame) && director.CurrentBattleState is not (BattleState.Win or BattleState.Lose); frame++)
         {
-            Directory.Delete(dataDir, recursive: true);
+            // Insanity is topped up only until each slot has fired: kept up for a whole battle, the autoplayer fires
+            // every card on cooldown, spending the base on overloads and starving energy with dead ends.
+            if (result.FiredPairs.Count < row.Loadouts.Count)
+            {
+                BattleResourceManager.Instance.Insanity = Math.Max(BattleResourceManager.Instance.insanity, InsanityFloor);
+            }
+            game.Step(1, Frame);
+            WatchSkills(director, result);
         }
+        Observer.Instance.RemoveObserver(ObserverKey.AnUnitSpawned, spawned);
+        // Waking the placed zombies names each survivor the Parasite turned, as the rules say.
+        result.Errors.AddRange(log.Errors.Where(e => !e.EndsWith(" is not an enemy unit", StringComparison.Ordinal)).Distinct());
+        var endings = bus.Entries.Where(e => e is ObserverKey.OnWin or ObserverKey.OnLose).ToList();
+        return result with { Ending = endings.Count == 1 ? endings[0] : null };
     }
 
     /// <summary>Sets the row's loadouts up at its level and notes each pair fired and each side effect set off.</summary>

@@ -65,12 +65,19 @@ public sealed class UserFormation : User<UserFormation>
         formationData = NewRecord();
     }
 
-    private static void SetSurvivors(UserFormationData f, IReadOnlyList<int> ids) =>
-        (f.position1, f.position2, f.position3, f.position4, f.position5) = (ids[0], ids[1], ids[2], ids[3], ids[4]);
+    // A shorter list leaves the slots after it empty.
+    private static void SetSurvivors(UserFormationData f, IReadOnlyList<int> ids)
+    {
+        int At(int i) => i < ids.Count ? ids[i] : -1;
+        (f.position1, f.position2, f.position3, f.position4, f.position5) = (At(0), At(1), At(2), At(3), At(4));
+    }
 
-    private static void SetLoadouts(UserFormationData f, IReadOnlyList<(int Main, int Sub)> pairs) =>
+    private static void SetLoadouts(UserFormationData f, IReadOnlyList<(int Main, int Sub)> pairs)
+    {
+        (int Main, int Sub) At(int i) => i < pairs.Count ? pairs[i] : (-1, -1);
         (f.loadoutMain1, f.loadoutSub1, f.loadoutMain2, f.loadoutSub2, f.loadoutMain3, f.loadoutSub3) =
-        (pairs[0].Main, pairs[0].Sub, pairs[1].Main, pairs[1].Sub, pairs[2].Main, pairs[2].Sub);
+            (At(0).Main, At(0).Sub, At(1).Main, At(1).Sub, At(2).Main, At(2).Sub);
+    }
 
     /// <summary>The player's own formation under a run's overrides: what a save writes for the parts replaced.</summary>
     private sealed record RunOverride(UserFormationData Before, bool Survivors, bool Loadouts)

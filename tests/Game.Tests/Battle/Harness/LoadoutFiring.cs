@@ -2,14 +2,14 @@ using LastBasement.Engine.Systems;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Loadouts;
-using LastBasement.Game.Battle.Presentation;
 using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Battle.Loadouts;
+using LastBasement.Game.Tests.Battle.Presentation;
 
-namespace LastBasement.Game.Tests.Battle.Presentation;
+namespace LastBasement.Game.Tests.Battle.Harness;
 
-/// <summary>Fires loadouts through the window scene's slots, as a player's clicks and aimed strikes would.</summary>
-internal static class WindowLoadoutFiring
+/// <summary>Fires loadouts through the battle's slots, as a player's clicks and aimed strikes would.</summary>
+internal static class LoadoutFiring
 {
     private const float Frame = 1f / 30f;
 
