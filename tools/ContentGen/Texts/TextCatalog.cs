@@ -235,8 +235,6 @@ internal static class TextCatalog
         Loadout(LoadoutCatalog.SchoolBus, "School Bus", "Autobús escolar",
             "Sends the school bus, ramming zombies for {0} damage. It frees level {1} zombies when it stops.", "Envía el autobús escolar, que embiste a los zombis con {0} de daño. Al parar libera zombis de nivel {1}.",
             "Drops {0} gold.", "Suelta {0} de oro.");
-        add("battle_loadout_hold_hint", "Hold and drag onto the street", "Mantén y arrastra a la calle");
-        add("battle_loadout_level", "Lv. {0}", "Nv. {0}");
     }
 
     private static void AddStages(Action<string, string, string> add)

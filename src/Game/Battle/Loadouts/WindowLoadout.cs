@@ -15,9 +15,6 @@ public abstract class WindowLoadout : Loadout
 
     protected abstract bool Open { get; set; }
 
-    /// <summary>The share of the window still to run, 0 when closed, for a card's bar.</summary>
-    public float RemainingShare => Open && mechanicLoadoutInfo is { param_1: > 0f } row ? Math.Clamp(loadoutDuration / row.param_1, 0f, 1f) : 0f;
-
     public override void DeActiveLoadout()
     {
         Open = false;
