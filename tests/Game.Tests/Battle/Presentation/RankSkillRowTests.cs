@@ -10,6 +10,7 @@ using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Tables;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Tests.Battle.Harness;
 
 namespace LastBasement.Game.Tests.Battle.Presentation;
 
@@ -101,8 +102,7 @@ public sealed class RankSkillRowTests
     private static Unit Survivor(HeadlessGame host, int survivorId, int rank)
     {
         ShippedTables.EnsureLoaded();
-        BattleScene.Build();
-        new SceneObject("launcher").AddComponent<BattleLauncher>().Chapter = new ChapterInfo(0, 1);
+        BattleRun.Start(host, 0, 1);
         host.Step(1, 1f / 30f);
         var row = SurvivorMaster.Instance.GetBySurvivorId(survivorId)!;
         var info = Utils.GetSurvivorInfoFromMasterData(row, SurvivorStatMaster.Instance.GetBySurvivorId(survivorId, 1)!, null);
