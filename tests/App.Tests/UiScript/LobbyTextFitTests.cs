@@ -18,7 +18,30 @@ public sealed class LobbyTextFitTests
 
     private const string ToList = "wait HomePage; click UnitButton; wait SurvivorListPage; ";
 
-    public static TheoryData<string, string, string> Screens => new()
+    public static TheoryData<string, string, string> Screens
+    {
+        get
+        {
+            var screens = Fixed;
+            // Every survivor's, pack's and shop survivor's own texts, the longest of them included.
+            foreach (var id in Enumerable.Range(0, 8))
+            {
+                screens.Add("Collection", ToList + $"click Card{id}; frames 10", "SurvivorListPage");
+                screens.Add("Collection", $"wait HomePage; open OpenUnitIntroModal({id}); wait UnitIntroModal", "UnitIntroModal");
+            }
+            foreach (var id in new[] { 7, 8, 15 })
+            {
+                screens.Add("Shop", ToShop + $"click MainTab1; frames 10; click Product{id}; wait ShopPackDetailModal", "ShopPackDetailModal");
+            }
+            foreach (var id in new[] { 10, 11, 17 })
+            {
+                screens.Add("Shop", ToShop + $"click MainTab3; frames 30; click Product{id}; wait SurvivorPurchaseModal", "SurvivorPurchaseModal");
+            }
+            return screens;
+        }
+    }
+
+    private static TheoryData<string, string, string> Fixed => new()
     {
         { "Shop", "wait NewCommanderPage; wait ItemReceiveModal; click ConfirmButton; frames 10", "NewCommanderPage" },
         { "Shop", ToShop + "frames 10", "ShopPage" },
@@ -27,8 +50,6 @@ public sealed class LobbyTextFitTests
         { "Shop", ToShop + "click MainTab1; frames 10", "ShopPage" },
         { "Shop", ToShop + "click MainTab2; frames 10", "ShopPage" },
         { "Shop", ToShop + "click MainTab3; frames 10", "ShopPage" },
-        { "Shop", ToShop + "click MainTab1; click Product15; wait ShopPackDetailModal", "ShopPackDetailModal" },
-        { "Shop", ToShop + "click MainTab3; click Product17; wait SurvivorPurchaseModal", "SurvivorPurchaseModal" },
         { "Shop", ToShop + "click ShopPage/ReturnButton; wait HomePage; click DailySupportButton; wait DailySupportModal", "DailySupportModal" },
         { "Shop", ToShop + "click ShopPage/ReturnButton; wait HomePage; click ComunityButton; wait CommunityModal", "CommunityModal" },
         { "Collection", ToList + "frames 10", "SurvivorListPage" },
@@ -45,7 +66,6 @@ public sealed class LobbyTextFitTests
         { "Collection", "wait HomePage; click LoadoutButton; wait LoadoutDetailPage; frames 10", "LoadoutDetailPage" },
         { "Collection", "wait HomePage; click LoadoutButton; wait LoadoutDetailPage; click AscendButton; frames 30", "LoadoutDetailPage" },
         { "Collection", "wait HomePage; click LoadoutButton; wait LoadoutDetailPage; click LevelUpButton; frames 30", "LoadoutDetailPage" },
-        { "Collection", "wait HomePage; click LoadoutButton; wait LoadoutDetailPage; open OpenUnitIntroModal(3); wait UnitIntroModal", "UnitIntroModal" },
     };
 
     [Theory]

@@ -62,8 +62,9 @@ public static class SurvivorPurchaseModalLayout
         skill.Rect.Place(Alignment.UpperLeft, new Vector2(660f, -390f), new Vector2(110f, 110f));
         view.specialSkillIcon = skill;
         view.specialSkillTitle = Right(UiBuilder.Title(card.Transform, "SpecialSkillTitle", "", 38f), -388f, 48f, 130f);
-        view.specialSkillDescription = Right(UiBuilder.Text(card.Transform, "SpecialSkillDescription", "", 28f, UiSkin.TextDim, Alignment.UpperLeft), -440f, 120f, 130f);
-        view.hint = Right(UiBuilder.Text(card.Transform, "Hint", "", 30f, UiSkin.TextLight), -590f, 44f);
+        // Room for five lines: the longest skill text runs that long.
+        view.specialSkillDescription = Right(UiBuilder.Text(card.Transform, "SpecialSkillDescription", "", 28f, UiSkin.TextDim, Alignment.UpperLeft), -440f, 170f, 130f);
+        view.hint = Right(UiBuilder.Text(card.Transform, "Hint", "", 30f, UiSkin.TextLight), -630f, 44f);
 
         var require = UiBuilder.Node(card.Transform, "RequireItem");
         require.Place(Alignment.LowerLeft, new Vector2(660f, 60f), new Vector2(90f, 90f));
