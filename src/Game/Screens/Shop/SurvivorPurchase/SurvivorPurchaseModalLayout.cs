@@ -44,14 +44,15 @@ public static class SurvivorPurchaseModalLayout
         view.skeletonGraphic = figure;
 
         var stars = UiBuilder.Node(card.Transform, "Stars");
-        stars.Place(Alignment.UpperLeft, new Vector2(660f, -130f), new Vector2(6 * 64f, 60f));
+        // Clear of the title ribbon above them.
+        stars.Place(Alignment.UpperLeft, new Vector2(660f, -144f), new Vector2(6 * 64f, 60f));
         for (var i = 0; i < SurvivorPurchaseModalView.StarCount; i++)
         {
             var star = WidgetArt.Decoration(stars.Transform, $"Star{i}", ShopArt.StarIcon, Color.White);
             star.Rect.Place(Alignment.MiddleLeft, new Vector2(i * 64f, 0f), new Vector2(60f, 60f));
             view.stars.Add(star.SceneObject);
         }
-        view.survivorName = Right(UiBuilder.Title(card.Transform, "SurvivorName", "", 64f), -200f, 80f);
+        view.survivorName = Right(UiBuilder.Title(card.Transform, "SurvivorName", "", 64f), -212f, 76f);
         view.roleIcon = WidgetArt.Icon(card.Transform, "RoleIcon", null);
         view.roleIcon.Rect.Place(Alignment.UpperRight, new Vector2(-70f, -140f), new Vector2(96f, 96f));
         for (var i = 0; i < 2; i++)
