@@ -23,11 +23,16 @@ public sealed class LobbyTextFitTests
         get
         {
             var screens = Fixed;
-            // Every survivor's, pack's and shop survivor's own texts, the longest of them included.
+            // Every survivor's, loadout's, pack's and shop survivor's own texts, the longest of them included.
             foreach (var id in Enumerable.Range(0, 8))
             {
                 screens.Add("Collection", ToList + $"click Card{id}; frames 10", "SurvivorListPage");
                 screens.Add("Collection", $"wait HomePage; open OpenUnitIntroModal({id}); wait UnitIntroModal", "UnitIntroModal");
+                screens.Add("Collection", ToList + $"click Card{id}; click CharacterDetailButton; wait SurvivorDetailPage; click ExtendPassiveDetailButton; frames 30", "SurvivorDetailPage");
+            }
+            foreach (var id in Enumerable.Range(0, 6))
+            {
+                screens.Add("Collection", $"wait HomePage; click LoadoutButton; wait LoadoutDetailPage; click LoadoutCard{id}; frames 10", "LoadoutDetailPage");
             }
             foreach (var id in new[] { 7, 8, 15 })
             {
