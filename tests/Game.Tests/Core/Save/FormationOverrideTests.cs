@@ -54,6 +54,17 @@ public sealed class FormationOverrideTests : IDisposable
         Assert.Equal(-1, (int)Saved()["loadoutMain1"]!);
     }
 
+    [Fact]
+    public void A_shorter_override_leaves_the_slots_after_it_empty()
+    {
+        _f.LoadSaves();
+        UserFormation.Instance.OverrideForRun([5, 1], [(4, 3)]);
+
+        var live = UserFormation.Instance.formationData;
+        Assert.Equal([5, 1, -1, -1, -1], Positions(live));
+        Assert.Equal((4, 3, -1, -1, -1, -1), (live.loadoutMain1, live.loadoutSub1, live.loadoutMain2, live.loadoutSub2, live.loadoutMain3, live.loadoutSub3));
+    }
+
     private static JObject Saved() => JObject.Parse(UserFormation.Instance.ToJson()!);
 
     private static int[] Positions(UserFormationData f) => [f.position1, f.position2, f.position3, f.position4, f.position5];
