@@ -14,6 +14,11 @@ namespace LastBasement.Game.Battle.Units;
 public class MeleeUnit : SurvivorUnit
 {
     public float timeDelayAttackCount;
+    // The swing's handlers are made once per unit, not once per swing; they read the target and roll of the swing.
+    private Unit? swingTarget;
+    private bool swingIsCrit;
+    private Action? swingEnd;
+    private Action? swingBlow;
 
     public MeleeUnit() => fixPosBecomeZombieKnockDown = new Vector3(0.5f, -0.05f, 0f);
 
@@ -80,17 +85,22 @@ public class MeleeUnit : SurvivorUnit
         {
             return;
         }
-        anim.SetEvent(AnimEvent.Done, () => EndAttackAction(saved));
-        anim.SetEvent(isCrit ? AnimEvent.Critical : AnimEvent.Attack, () =>
-        {
-            PlayUnitSound(isCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
-            StrikeTarget(isCrit);
-        });
+        swingTarget = saved;
+        swingIsCrit = isCrit;
+        anim.SetEvent(AnimEvent.Done, swingEnd ??= EndAttackAction);
+        anim.SetEvent(isCrit ? AnimEvent.Critical : AnimEvent.Attack, swingBlow ??= Blow);
         anim.PlayNotClear(isCrit ? AnimCommand.CriticalAttack : AnimCommand.Attack, false, attackSpeedScale);
     }
 
-    private void EndAttackAction(Unit? targetUnitSaved)
+    private void Blow()
     {
+        PlayUnitSound(swingIsCrit ? UnitSFXType.Critical_Attack : UnitSFXType.Attack, false);
+        StrikeTarget(swingIsCrit);
+    }
+
+    private void EndAttackAction()
+    {
+        var targetUnitSaved = swingTarget;
         if (targetUnitSaved?.SceneObject.Tag == UnitTag.ZombieBasement)
         {
             TargetUnit = targetUnitSaved;

@@ -19,6 +19,14 @@ public class RangeUnit : SurvivorUnit
     public int bulletShootCount;
     public float reloadScale = 1f;
     private Routine? currentAttackDelay;
+    // The animation handlers are made once per unit, not once per shot; the shot reads the roll made for it.
+    private bool shotIsCrit;
+    private Action? loopShoot;
+    private Action? shot;
+    private Action? afterShot;
+    private Action? reloadDone;
+    private Action? toReload;
+    private Action? toIdle;
 
     public RangeUnit() => fixPosBecomeZombieKnockDown = new Vector3(0.4f, 0f, 0f);
 
@@ -82,9 +90,13 @@ public class RangeUnit : SurvivorUnit
             ChangeState<IdleState>();
             return;
         }
-        anim.SetEvent(AnimEvent.Done, AttackLoopShoot);
+        anim.SetEvent(AnimEvent.Done, LoopShootHandler);
         anim.PlayNotClear(AnimCommand.Attack_1, false);
     }
+
+    protected Action LoopShootHandler => loopShoot ??= AttackLoopShoot;
+
+    protected Action ToReloadHandler => toReload ??= ChangeState<ReloadState>;
 
     public void AttackLoopShoot()
     {
@@ -103,31 +115,35 @@ public class RangeUnit : SurvivorUnit
         {
             return;
         }
-        anim.SetEvent(AnimEvent.Attack, () =>
-        {
-            bulletShootCount++;
-            if (SoundBeforeShot)
-            {
-                PlayShotSound(isCrit);
-            }
-            if (TargetUnit.Exists() && AttackComponent is { } attack)
-            {
-                if (isCrit)
-                {
-                    attack.CriticalAttack(UnitInfo, TargetUnit);
-                }
-                else
-                {
-                    attack.AttackAsync(UnitInfo, TargetUnit);
-                }
-            }
-            if (!SoundBeforeShot)
-            {
-                PlayShotSound(isCrit);
-            }
-        });
-        anim.SetEvent(AnimEvent.Done, AfterShot);
+        shotIsCrit = isCrit;
+        anim.SetEvent(AnimEvent.Attack, shot ??= Shoot);
+        anim.SetEvent(AnimEvent.Done, afterShot ??= AfterShot);
         anim.PlayNotClear(AnimCommand.Attack_2, false, attackSpeedScale);
+    }
+
+    private void Shoot()
+    {
+        var isCrit = shotIsCrit;
+        bulletShootCount++;
+        if (SoundBeforeShot)
+        {
+            PlayShotSound(isCrit);
+        }
+        if (TargetUnit.Exists() && AttackComponent is { } attack)
+        {
+            if (isCrit)
+            {
+                attack.CriticalAttack(UnitInfo, TargetUnit);
+            }
+            else
+            {
+                attack.AttackAsync(UnitInfo, TargetUnit);
+            }
+        }
+        if (!SoundBeforeShot)
+        {
+            PlayShotSound(isCrit);
+        }
     }
 
     public override void StartReload()
@@ -135,7 +151,7 @@ public class RangeUnit : SurvivorUnit
         CurrentState = UnitState.RELOAD;
         if (AnimationComponent is { } anim)
         {
-            anim.SetEvent(AnimEvent.Done, ReloadDone);
+            anim.SetEvent(AnimEvent.Done, reloadDone ??= ReloadDone);
             anim.PlayNotClear(AnimCommand.Reload, false, reloadScale);
         }
         else
@@ -190,7 +206,7 @@ public class RangeUnit : SurvivorUnit
         }
         if (AnimationComponent is { } anim)
         {
-            anim.SetEvent(AnimEvent.Done, () => ChangeState<ReloadState>());
+            anim.SetEvent(AnimEvent.Done, ToReloadHandler);
             anim.PlayNotClear(AnimCommand.Attack_3, false);
         }
     }
@@ -213,7 +229,7 @@ public class RangeUnit : SurvivorUnit
             ChangeState<IdleState>();
             return;
         }
-        anim.SetEvent(AnimEvent.Done, () => ChangeState<IdleState>());
+        anim.SetEvent(AnimEvent.Done, toIdle ??= ChangeState<IdleState>);
         anim.PlayNotClear(AnimCommand.Attack_3, false);
     }
 

@@ -58,7 +58,7 @@ public class ShotGunUnit : RangeUnit
             AttackLoopShoot();
             return;
         }
-        anim.SetEvent(AnimEvent.Done, AttackLoopShoot);
+        anim.SetEvent(AnimEvent.Done, LoopShootHandler);
         anim.PlayNotClear(AnimCommand.Attack_1, false);
     }
 
@@ -71,7 +71,7 @@ public class ShotGunUnit : RangeUnit
         }
         if (AnimationComponent is { } anim)
         {
-            anim.SetEvent(AnimEvent.Done, () => ChangeState<ReloadState>());
+            anim.SetEvent(AnimEvent.Done, ToReloadHandler);
             anim.PlayNotClear(AnimCommand.Attack_3, false);
         }
     }
