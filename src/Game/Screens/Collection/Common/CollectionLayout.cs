@@ -33,11 +33,12 @@ internal static class CollectionLayout
         var holder = UiBuilder.Node(parent, "Backdrop");
         holder.Stretch();
         DuskBackdrop.Build(holder.Transform);
-        // The pages stand in the lobby's dusk without the game's name across it.
+        // The pages stand in the lobby's dusk without the game's name across it, and without the moon: dimmed between
+        // the panels it reads as a grey disc.
         for (var i = 0; i < holder.Transform.ChildCount; i++)
         {
             var child = holder.Transform.GetChild(i).SceneObject;
-            if (child.Name == "Title")
+            if (child.Name is "Title" or "Moon")
             {
                 child.SetActive(false);
             }
