@@ -105,7 +105,9 @@ public static class BattleBench
 
     private static double OneBattle(int stage, int difficulty, bool report)
     {
-        using var game = new HeadlessGame(seed: 14);
+        // A full formation, so that the lane fills as a player's would, each card on its own recovery.
+        using var save = new FreshSaveGame(Path.Combine(AppContext.BaseDirectory, "content"), seed: 14, survivors: [0, 1, 2, 3, 4]);
+        var game = save.Game;
         BattleRun.Start(game, stage, difficulty, autoplay: true);
         var frames = (int)(BattleSeconds / FrameTime);
         var decidedAt = -1;
