@@ -31,9 +31,7 @@ public static class SurvivorPurchaseModalLayout
         var card = ShopFrames.Card(view.Transform, "Card", new Vector2(1500f, 900f), TitleKey);
         view.returnButton = ShopFrames.CloseButton(card.Transform, "ReturnButton");
 
-        var stage = UiBuilder.Panel(card.Transform, "Stage", UiSkin.PanelDeep, shadow: false);
-        stage.RaycastTarget = false;
-        stage.Rect.Place(Alignment.LowerLeft, new Vector2(50f, 50f), new Vector2(560f, 700f));
+        var stage = card.Well("Stage", UiSkinSprites.Panel, UiSkin.PanelDeep, new Vector2(50f, -150f), new Vector2(560f, 700f));
         var glow = WidgetArt.Decoration(stage.Transform, "Glow", ShopArt.Glow, Color.White);
         glow.Rect.Place(Alignment.MiddleCenter, new Vector2(0f, 40f), new Vector2(560f, 560f));
         var figure = new SceneObject("SkeletonGraphic", stage.Transform).AddComponent<FigureGraphic>();
@@ -52,7 +50,9 @@ public static class SurvivorPurchaseModalLayout
             star.Rect.Place(Alignment.MiddleLeft, new Vector2(i * 64f, 0f), new Vector2(60f, 60f));
             view.stars.Add(star.SceneObject);
         }
-        view.survivorName = Right(UiBuilder.Title(card.Transform, "SurvivorName", "", 64f), -212f, 76f);
+        var body = card.Column(Alignment.UpperLeft, 660f, 780f);
+        var beside = card.Column(Alignment.UpperLeft, 790f, 650f);
+        view.survivorName = body.Title("SurvivorName", -212f, 76f, 64f, UiSkin.Accent);
         view.roleIcon = WidgetArt.Icon(card.Transform, "RoleIcon", null);
         view.roleIcon.Rect.Place(Alignment.UpperRight, new Vector2(-70f, -140f), new Vector2(96f, 96f));
         for (var i = 0; i < 2; i++)
@@ -62,10 +62,10 @@ public static class SurvivorPurchaseModalLayout
         var skill = WidgetArt.Icon(card.Transform, "SpecialSkillIcon", null);
         skill.Rect.Place(Alignment.UpperLeft, new Vector2(660f, -390f), new Vector2(110f, 110f));
         view.specialSkillIcon = skill;
-        view.specialSkillTitle = Right(UiBuilder.Title(card.Transform, "SpecialSkillTitle", "", 38f), -388f, 48f, 130f);
+        view.specialSkillTitle = beside.Title("SpecialSkillTitle", -388f, 48f, 38f, UiSkin.Accent);
         // Room for five lines: the longest skill text runs that long.
-        view.specialSkillDescription = Right(UiBuilder.Text(card.Transform, "SpecialSkillDescription", "", 28f, UiSkin.TextDim, Alignment.UpperLeft), -440f, 170f, 130f);
-        view.hint = Right(UiBuilder.Text(card.Transform, "Hint", "", 30f, UiSkin.TextLight), -630f, 44f);
+        view.specialSkillDescription = beside.Line("SpecialSkillDescription", -440f, 170f, 28f, UiSkin.TextDim, Alignment.UpperLeft);
+        view.hint = body.Line("Hint", -630f, 44f, 30f, UiSkin.TextLight);
 
         var require = UiBuilder.Node(card.Transform, "RequireItem");
         require.Place(Alignment.LowerLeft, new Vector2(660f, 60f), new Vector2(90f, 90f));
@@ -78,9 +78,8 @@ public static class SurvivorPurchaseModalLayout
         view.cost = UiBuilder.Title(card.Transform, "Cost", "", 52f);
         view.cost.Alignment = Alignment.MiddleLeft;
         view.cost.Rect.Place(Alignment.LowerLeft, new Vector2(770f, 70f), new Vector2(260f, 70f));
-        var purchase = UiBuilder.Button(card.Transform, "PurchaseButton", Constant.Localized.KeyToLog(UnlockKey), UiSkin.Positive);
-        purchase.GetComponent<Image>()!.Rect.Place(Alignment.LowerRight, new Vector2(-70f, 56f), new Vector2(360f, 100f));
-        view.purchaseButton = purchase;
+        view.purchaseButton = card.Confirm("PurchaseButton", Constant.Localized.KeyToLog(UnlockKey), UiSkin.Positive, Alignment.LowerRight, new Vector2(-70f, 56f),
+            new Vector2(360f, 100f));
         return modal.SceneObject;
     }
 
@@ -94,12 +93,5 @@ public static class SurvivorPurchaseModalLayout
         var name = UiBuilder.Text(badge.Transform, "GroupName", "", 28f, UiSkin.TextLight, Alignment.MiddleLeft);
         name.Rect.Place(Alignment.MiddleLeft, new Vector2(90f, 0f), new Vector2(270f, 60f));
         return new SurvivorGroup { container = badge.SceneObject, icon = icon, groupName = name };
-    }
-
-    private static Text Right(Text text, float y, float height, float indent = 0f)
-    {
-        text.Alignment = text.Alignment == Alignment.UpperLeft ? Alignment.UpperLeft : Alignment.MiddleLeft;
-        text.Rect.Place(Alignment.UpperLeft, new Vector2(660f + indent, y), new Vector2(780f - indent, height));
-        return text;
     }
 }
