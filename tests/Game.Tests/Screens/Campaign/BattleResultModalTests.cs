@@ -103,6 +103,7 @@ public sealed class BattleResultModalTests : IDisposable
         { true, 1, 2, "ContinueButton", "StageSelectPage", "next_stage_tap", null },
         { false, 0, 1, "ContinueButton", "BattleLoadingPage", "retry_tap", null },
         { true, 0, 1, "ReturnButton", "StageSelectPage", null, null },
+        { true, 4, 2, "ReturnButton", "StageSelectPage", null, null },
     };
 
     [Theory]
@@ -127,6 +128,41 @@ public sealed class BattleResultModalTests : IDisposable
         }
         Assert.Equal(finished == Tutorial.FirstVictory, TutorialRecords.IsFinished(Tutorial.FirstVictory));
         Assert.Equal(finished == Tutorial.SecondVictory, TutorialRecords.IsFinished(Tutorial.SecondVictory));
+    }
+
+    public static TheoryData<bool, Tutorial[], Tutorial?, string?> Tutorials => new()
+    {
+        // won, finished before → tutorial in play, its text (on the victory overlay for 6 and 13, the defeat one for 14)
+        { true, [], Tutorial.FirstVictory, "tutorial_10" },
+        { true, [Tutorial.FirstVictory], Tutorial.SecondVictory, "tutorial_33" },
+        { true, [Tutorial.FirstVictory, Tutorial.SecondVictory], Tutorial.ReturnLobby, "tutorial_34" },
+        { false, [], Tutorial.ReturnLobby, "tutorial_34" },
+        { false, [Tutorial.ReturnLobby], null, null },
+        { true, [Tutorial.FirstVictory, Tutorial.SecondVictory, Tutorial.ReturnLobby], null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tutorials))]
+    public void The_first_pending_result_tutorial_shows_its_note_on_the_outcome_s_overlay(bool victory, Tutorial[] done, Tutorial? shown, string? text)
+    {
+        foreach (var finished in done)
+        {
+            TutorialRecords.Finish(finished);
+        }
+
+        // A replay of stage 0 Normal, so the second victory's note shows on the first stage too.
+        var view = Open(victory, 0, 1, firstClear: false);
+
+        var onVictoryOverlay = shown is Tutorial.FirstVictory or Tutorial.SecondVictory;
+        Assert.Equal(onVictoryOverlay, view.victoryTutorialBlock.ActiveSelf);
+        Assert.Equal(shown is Tutorial.ReturnLobby, view.defeatTutorialBlock.ActiveSelf);
+        Assert.Equal(shown is not null, view.skipTutorialButton.SceneObject.ActiveSelf);
+        if (shown is { } id)
+        {
+            Assert.Equal((int)id, TutorialRecords.InPlay);
+            var note = onVictoryOverlay ? view.victoryTutorialText : view.defeatTutorialText;
+            Assert.Equal(Constant.Localized.KeyToLog(text!), note.Value);
+        }
     }
 
     private BattleResultModalView Open(bool victory, int stageId, int difficulty, bool firstClear, int gathered = 0)
