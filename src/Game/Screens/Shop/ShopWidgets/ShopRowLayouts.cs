@@ -89,7 +89,8 @@ public static class ShopRowLayouts
         view.remainCount.Rect.Place(Alignment.UpperRight, new Vector2(-40f, -30f), new Vector2(340f, 36f));
         (view.price, view.itemUse) = PricePill(root.Transform, new Vector2(0f, 0f), new Vector2(320f, 84f), Alignment.MiddleRight, -40f);
         (view.bonusBadge, view.bonus) = Badge(root.Transform);
-        view.inactiveMask = Mask(root.Transform);
+        // A wide row's lock sits on its picture, clear of the description.
+        view.inactiveMask = Mask(root.Transform, Alignment.MiddleLeft, new Vector2(69f, 0f));
         return view;
     }
 
@@ -177,13 +178,14 @@ public static class ShopRowLayouts
         return (badge.SceneObject, value);
     }
 
-    private static SceneObject Mask(Transform parent)
+    /// <summary>The sold-out veil over the whole row, its lock <paramref name="lockAt"/> (the centre unless given).</summary>
+    private static SceneObject Mask(Transform parent, Alignment lockAt = Alignment.MiddleCenter, Vector2 lockOffset = default)
     {
         var mask = UiBuilder.Image(parent, "InactiveMask", UiSkinSprites.Panel, ShopFrames.Veil);
         mask.Type = ImageType.Sliced;
         mask.Rect.Stretch();
         var tick = WidgetArt.Decoration(mask.Transform, "SoldOut", ShopArt.Lock, Color.White);
-        tick.Rect.Place(Alignment.MiddleCenter, Vector2.Zero, new Vector2(110f, 110f));
+        tick.Rect.Place(lockAt, lockOffset, new Vector2(110f, 110f));
         mask.SceneObject.SetActive(false);
         return mask.SceneObject;
     }
