@@ -1,6 +1,7 @@
 using LastBasement.Engine;
 using LastBasement.Engine.Navigation;
 using LastBasement.Game.Screens.Campaign.Home;
+using LastBasement.Game.Screens.Campaign.Setting;
 using Newtonsoft.Json.Linq;
 
 namespace LastBasement.App.Tests.UiScript;
@@ -63,6 +64,24 @@ public sealed class CampaignFlowTests
         Assert.Null(flow.Runner.Failure);
         Assert.True(ScreenQueries.IsTop("SettingIngameModal"));
         Assert.Equal(0f, LastBasement.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Leaving_the_in_battle_settings_with_the_music_off_reports_it_from_the_battle_on_both_services()
+    {
+        // Survivor 0 alone: no introduction covers the page.
+        using var flow = AppFlow.FromSave(AppFlow.Fixture("Collection"), "wait BattlePage; click BattlePage/SettingButton; wait SettingIngameModal",
+            "--battle", "0", "--formation", "0,-1,-1,-1,-1");
+        flow.Run(seconds: 60f);
+        Assert.Null(flow.Runner.Failure);
+
+        Scenes.FindFirst<SettingModalView>()!.bgmSlider!.Value = 0f;
+        flow.Then("click SettingIngameModal/ReturnButton; wait BattlePage");
+
+        Assert.Null(flow.Runner.Failure);
+        Assert.Single(flow.Sdk.Attribution.Events, e => e.Name == "ingame_music_off");
+        Assert.Single(flow.Sdk.Analytics.Events, e => e.Name == "ingame_music_off");
+        Assert.DoesNotContain(flow.Sdk.Attribution.Events, e => e.Name == "main_scene_music_off");
     }
 
     [Theory]
