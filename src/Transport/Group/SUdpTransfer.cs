@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Net;
 using System.Net.Sockets;
 
 namespace LastBasement.Transport.Group;
@@ -29,17 +27,21 @@ public class SUdpTransfer
     public const byte Abort = 255;
 
     private const int MaxGroupSize = 8;
-    private const int ListenPollMicroseconds = 20_000;
+    private static readonly TimeSpan ListenPoll = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan ConfirmWait = TimeSpan.FromMilliseconds(confirmTimeOut);
+    private static readonly TimeSpan ReceiveWait = TimeSpan.FromMilliseconds(receiveTimeOut);
 
-    private readonly UdpClient client;
-    private readonly AutoResetEvent confirmEvent = new(false);
+    private readonly IGroupPort port;
     private volatile int groupSeq;
     private volatile bool error;
-    private volatile bool stopListening;
     private int confirmedGroups;
     private Thread? thListen;
 
-    public SUdpTransfer(UdpClient client) => this.client = client;
+    public SUdpTransfer(UdpClient client) : this(new UdpGroupPort(client))
+    {
+    }
+
+    internal SUdpTransfer(IGroupPort port) => this.port = port;
 
     /// <summary>Where ignored or refused datagrams are reported; nothing by default.</summary>
     public Action<string>? Log { get; set; }
@@ -54,8 +56,8 @@ public class SUdpTransfer
     {
         if (packetSize < 2 || groupSize is < 1 or > MaxGroupSize) return -1;
         error = false;
-        stopListening = false;
-        thListen = new Thread(Listen) { IsBackground = true, Name = "SUdpTransfer listener" };
+        using var stopListening = new CancellationTokenSource();
+        thListen = new Thread(() => Listen(stopListening.Token)) { IsBackground = true, Name = "SUdpTransfer listener" };
         thListen.Start();
         try
         {
@@ -69,7 +71,7 @@ public class SUdpTransfer
         finally
         {
             // Ends the listener before returning, so it cannot take the next transfer's datagrams.
-            stopListening = true;
+            stopListening.Cancel();
             thListen.Join();
         }
     }
@@ -114,7 +116,7 @@ public class SUdpTransfer
             if (read == 0) return (bytes, false);
             var last = read < payload || stream.Position == stream.Length;
             buffer[read] = GroupTrailer.Encode(groupSeq, index, last);
-            client.Send(buffer, read + 1);
+            port.Send(buffer, read + 1);
             if (last) return (bytes, true);
         }
         return (bytes, false);
@@ -123,48 +125,45 @@ public class SUdpTransfer
     private void ClearConfirmation(int group)
     {
         Interlocked.And(ref confirmedGroups, ~(1 << group));
-        confirmEvent.Reset();
+        port.ResetSignal();
     }
 
     private bool IsConfirmed(int group) => (Volatile.Read(ref confirmedGroups) & (1 << group)) != 0;
 
     private bool WaitForConfirmation(int group)
     {
-        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * confirmTimeOut / 1000;
+        var started = port.Clock.GetTimestamp();
         while (!IsConfirmed(group))
         {
-            var remaining = (deadline - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency;
-            if (error || remaining <= 0) return false;
-            confirmEvent.WaitOne((int)remaining);
+            var remaining = ConfirmWait - port.Clock.GetElapsedTime(started);
+            if (error || remaining <= TimeSpan.Zero) return false;
+            port.WaitSignal(remaining);
         }
         return true;
     }
 
     /// <summary>The sender's listener: one-byte replies become confirmations or an abort; it stops when asked.</summary>
-    private void Listen()
+    private void Listen(CancellationToken stop)
     {
-        var remote = new IPEndPoint(IPAddress.Any, 0);
         try
         {
-            while (!stopListening)
+            while (!stop.IsCancellationRequested)
             {
-                if (!client.Client.Poll(ListenPollMicroseconds, SelectMode.SelectRead)) continue;
-                var reply = client.Receive(ref remote);
                 // Only one-byte datagrams are replies; an empty one is noise, not a failure.
-                if (reply.Length != 1) continue;
-                if (reply[0] == Abort) break;
-                if (reply[0] >= GroupTrailer.GroupNumbers) continue;
-                Interlocked.Or(ref confirmedGroups, 1 << reply[0]);
-                confirmEvent.Set();
+                if (port.Receive(ListenPoll, stop) is not [var reply]) continue;
+                if (reply == Abort) break;
+                if (reply >= GroupTrailer.GroupNumbers) continue;
+                Interlocked.Or(ref confirmedGroups, 1 << reply);
+                port.Signal();
             }
-            if (stopListening) return;
+            if (stop.IsCancellationRequested) return;
         }
         catch (Exception ex)
         {
             Log?.Invoke($"Listener stopped: {ex.Message}");
         }
         error = true;
-        confirmEvent.Set();
+        port.Signal();
     }
 
     /// <summary>Receives a whole stream sent in groups of 7, appending it at the stream's position.</summary>
@@ -179,9 +178,6 @@ public class SUdpTransfer
     public int Receive(Stream stream, int packetSize, int groupSize, long maxLength = long.MaxValue)
     {
         if (groupSize is < 1 or > MaxGroupSize) return -1;
-        var socket = client.Client;
-        var formerTimeout = socket.ReceiveTimeout;
-        socket.ReceiveTimeout = receiveTimeOut;
         try
         {
             return ReceiveGroups(stream, groupSize, maxLength);
@@ -191,24 +187,12 @@ public class SUdpTransfer
             Log?.Invoke($"Receive failed: {ex.Message}");
             return -1;
         }
-        finally
-        {
-            try
-            {
-                socket.ReceiveTimeout = formerTimeout;
-            }
-            catch (ObjectDisposedException)
-            {
-                // Closed by its owner meanwhile; nothing to restore.
-            }
-        }
     }
 
     private int ReceiveGroups(Stream stream, int groupSize, long maxLength)
     {
         var received = new bool[groupSize];
         var slots = new byte[groupSize][];
-        var remote = new IPEndPoint(IPAddress.Any, 0);
         var expected = 0;
         long written = 0;
         while (true)
@@ -218,7 +202,8 @@ public class SUdpTransfer
             var holdsLast = false;
             while (received.AsSpan(0, count).Contains(false))
             {
-                var datagram = client.Receive(ref remote);
+                var datagram = port.Receive(ReceiveWait, CancellationToken.None)
+                    ?? throw new TimeoutException($"no datagram for {receiveTimeOut} ms");
                 if (datagram is [Abort]) return -1;
                 if (datagram.Length < 2) continue;
                 var trailer = datagram[^1];
@@ -243,7 +228,7 @@ public class SUdpTransfer
                 else if (GroupTrailer.Next(group) == expected)
                 {
                     // The sender missed our confirmation of the previous group.
-                    client.Send([(byte)group], 1);
+                    port.Send([(byte)group], 1);
                 }
             }
 
@@ -256,8 +241,8 @@ public class SUdpTransfer
             }
             for (var i = 0; i < count; i++) stream.Write(slots[i], 0, slots[i].Length - 1);
             written += groupBytes;
-            client.Send([(byte)expected], 1);
-            client.Send([(byte)expected], 1);
+            port.Send([(byte)expected], 1);
+            port.Send([(byte)expected], 1);
             if (holdsLast) return 0;
             expected = GroupTrailer.Next(expected);
         }

@@ -9,9 +9,9 @@ public class GroupTransferLossTests
     [Fact]
     public void A_stream_crosses_a_link_losing_5_percent_each_way()
     {
-        using var link = new TransferLink(new RelayPlan().Losing(0.05, 51));
+        var wire = new SteppedWire(new RelayPlan().Losing(0.05, 51));
         var source = GroupTransferTests.Chunked(60 * 1024);
-        var (sent, received, got) = GroupTransferTests.Transfer(link, new MemoryStream(source));
+        var (sent, received, got) = GroupTransferTests.Transfer(wire, new MemoryStream(source));
         Assert.Equal((0, 0), (sent, received));
         Assert.Equal(source, got);
     }
@@ -25,9 +25,9 @@ public class GroupTransferLossTests
     [InlineData(53)]
     public void Across_a_link_losing_20_percent_nothing_wrong_is_written_and_a_success_is_true(int seed)
     {
-        using var link = new TransferLink(new RelayPlan().Losing(0.20, seed));
+        var wire = new SteppedWire(new RelayPlan().Losing(0.20, seed));
         var source = GroupTransferTests.Chunked(16 * 1024);
-        var (sent, received, got) = GroupTransferTests.Transfer(link, new MemoryStream(source));
+        var (sent, received, got) = GroupTransferTests.Transfer(wire, new MemoryStream(source));
         Assert.Equal(source.AsSpan(0, got.Length).ToArray(), got);
         Assert.Equal(received == 0, got.Length == source.Length);
         if (sent == 0) Assert.Equal(0, received);

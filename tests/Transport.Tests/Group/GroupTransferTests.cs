@@ -21,12 +21,21 @@ public class GroupTransferTests
 
     internal static int ChunkOf(RelayDatagram d) => BinaryPrimitives.ReadInt32LittleEndian(d.Bytes);
 
-    internal static (int Sent, int Received, byte[] Got) Transfer(TransferLink link, Stream source, int groupSize = 7)
+    internal static (int Sent, int Received, byte[] Got) Transfer(TransferLink link, Stream source)
     {
         var into = new MemoryStream();
-        var receiving = link.StartReceive(into, groupSize);
-        var sent = link.Send(source).Result;
-        return (sent, receiving.Join(Bound).Result, into.ToArray());
+        var receiving = link.StartReceive(into);
+        var sent = link.Send(source);
+        return (sent, receiving.Join(Bound), into.ToArray());
+    }
+
+    internal static (int Sent, int Received, byte[] Got) Transfer(SteppedWire wire, Stream source)
+    {
+        var into = new MemoryStream();
+        var receiving = wire.StartReceive(into);
+        var sending = wire.StartSend(source);
+        wire.RunToEnd();
+        return (sending.Result, receiving.Result, into.ToArray());
     }
 
     public static TheoryData<int, int[], byte[]> Trailers() => new()
@@ -41,18 +50,15 @@ public class GroupTransferTests
     [MemberData(nameof(Trailers))]
     public void Datagrams_carry_the_trailer_of_their_group_index_and_end(int length, int[] sizes, byte[] trailers)
     {
-        using var link = new TransferLink();
+        var wire = new SteppedWire();
         var source = Chunked(length);
-        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        var (sent, received, got) = Transfer(wire, new MemoryStream(source));
         Assert.Equal((0, 0), (sent, received));
         Assert.Equal(source, got);
-        Assert.Equal(sizes, link.SentData.Select(d => d.Bytes.Length));
-        Assert.Equal(trailers, link.SentData.Select(d => (byte)d.Key));
+        Assert.Equal(sizes, wire.SentData.Select(d => d.Bytes.Length));
+        Assert.Equal(trailers, wire.SentData.Select(d => (byte)d.Key));
         int[] expected = length > 3584 ? [0, 0, 1, 1] : [0, 0];
-        int[] Replies() => [.. link.Relay.Seen.Where(d => d is { Direction: ToClient, Kind: GroupReply }).Select(d => d.Key)];
-        // The sender may finish on the first confirmation while the second is still on its way through the relay.
-        Wait.Until(() => Replies().Length >= expected.Length, "both confirmations at the relay");
-        Assert.Equal(expected, Replies());
+        Assert.Equal(expected, wire.Seen.Where(d => d is { Direction: ToClient, Kind: GroupReply }).Select(d => d.Key));
     }
 
     [Fact]
@@ -67,15 +73,17 @@ public class GroupTransferTests
             .On(ToClient, GroupReply, 3, RelayAction.Drop)
             .On(ToClient, GroupReply, 3, RelayAction.Drop, occurrence: 2)
             .On(ToClient, GroupReply, 6, RelayAction.DelayBy(300), occurrence: 2);
-        using var link = new TransferLink(plan);
+        var wire = new SteppedWire(plan);
         var source = Chunked(100 * 1024);
-        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        var (sent, received, got) = Transfer(wire, new MemoryStream(source));
         Assert.Equal((0, 0), (sent, received));
         Assert.Equal(source, got);
         // 21 of 200 datagrams lost in seven groups, plus the group whose confirmations were both lost: eight resends.
-        Assert.Equal(200 + 8 * 7, link.SentData.Length);
+        Assert.Equal(200 + 8 * 7, wire.SentData.Length);
         // The 17th group is numbered 0 again.
-        Assert.Contains(link.SentData, d => ChunkOf(d) == 16 * 7 && d.Key >> 4 == 0);
+        Assert.Contains(wire.SentData, d => ChunkOf(d) == 16 * 7 && d.Key >> 4 == 0);
+        // Each resend follows one whole confirmation wait, and nothing else waits: eight of them.
+        Assert.Equal(TimeSpan.FromSeconds(8), wire.Clock.Elapsed);
     }
 
     [Fact]
@@ -84,9 +92,8 @@ public class GroupTransferTests
         var plan = new RelayPlan()
             .On(ToTarget, GroupData, 0x00, RelayAction.Hold)
             .On(ToTarget, GroupData, 0x02, RelayAction.Duplicate);
-        using var link = new TransferLink(plan);
         var source = Chunked(1500);
-        var (sent, received, got) = Transfer(link, new MemoryStream(source));
+        var (sent, received, got) = Transfer(new SteppedWire(plan), new MemoryStream(source));
         Assert.Equal((0, 0), (sent, received));
         Assert.Equal(source, got);
     }
@@ -98,16 +105,18 @@ public class GroupTransferTests
         var plan = new RelayPlan()
             .On(ToClient, GroupReply, 0, RelayAction.DelayBy(200), occurrence: 2)
             .On(ToTarget, GroupData, 0x11, RelayAction.Drop);
-        using var link = new TransferLink(plan);
+        var wire = new SteppedWire(plan);
         var source = Chunked(4000);
         var into = new RecordingStream();
-        var receiving = link.StartReceive(into);
-        var (sent, took) = link.Send(new MemoryStream(source));
+        var receiving = wire.StartReceive(into);
+        var sending = wire.StartSend(new MemoryStream(source));
+        Assert.True(wire.RunUntil(() => sending.Done, TimeSpan.FromSeconds(10)), "Send did not return");
         var writtenWhenSendReturned = into.Written;
-        Assert.Equal(0, receiving.Join(Bound).Result);
-        Assert.Equal(0, sent);
+        wire.RunToEnd();
+        Assert.Equal((0, 0), (sending.Result, receiving.Result));
         Assert.Equal(source.Length, writtenWhenSendReturned);
-        Assert.True(took >= TimeSpan.FromSeconds(0.9), $"Send returned after {took}");
+        // The stale copy came at 0.2 s; Send waited out the whole second and was confirmed on its resend.
+        Assert.Equal(TimeSpan.FromSeconds(1), sending.FinishedAt);
         Assert.Equal(source, into.ToArray());
     }
 
@@ -137,47 +146,49 @@ public class GroupTransferTests
         link.Relay.InjectToTarget([9, 9, 0x0E]);
         var source = Chunked(3000);
         var sent = new LastBasement.Transport.Group.SUdpTransfer(link.SenderClient).Send(new MemoryStream(source), 513, 4);
-        Assert.Equal((0, 0), (sent, receiving.Join(Bound).Result));
+        Assert.Equal((0, 0), (sent, receiving.Join(Bound)));
         Assert.Equal(source, into.ToArray());
     }
 
     [Fact]
     public void A_stream_that_returns_short_reads_still_goes_in_full_datagrams()
     {
-        using var link = new TransferLink();
+        var wire = new SteppedWire();
         var source = Chunked(3000);
-        var (sent, received, got) = Transfer(link, new TricklingStream(source, 100));
+        var (sent, received, got) = Transfer(wire, new TricklingStream(source, 100));
         Assert.Equal((0, 0), (sent, received));
         Assert.Equal(source, got);
-        Assert.Equal([513, 513, 513, 513, 513, 441], link.SentData.Select(d => d.Bytes.Length));
+        Assert.Equal([513, 513, 513, 513, 513, 441], wire.SentData.Select(d => d.Bytes.Length));
     }
 
     [Fact]
     public void The_abort_byte_stops_a_waiting_receiver_at_once_and_a_running_sender_at_its_next_check()
     {
-        using var link = new TransferLink(new RelayPlan().When(d => d.Direction == ToTarget, RelayAction.Drop));
-        var receiving = link.StartReceive(new MemoryStream());
-        var sending = link.StartSend(new MemoryStream(Chunked(5000)));
-        Wait.Until(() => link.Relay.Seen.Length > 0, "the first datagram");
-        link.Relay.InjectToTarget([255]);
-        link.Relay.InjectToClient([255]);
-        var (received, receiveTook) = receiving.Join(Bound);
-        var (sent, sendTook) = sending.Join(Bound);
-        Assert.Equal((-1, -1), (received, sent));
-        Assert.True(receiveTook < TimeSpan.FromSeconds(1), $"Receive took {receiveTook}");
-        Assert.True(sendTook < TimeSpan.FromSeconds(1), $"Send took {sendTook}");
+        var wire = new SteppedWire(new RelayPlan().When(d => d.Direction == ToTarget, RelayAction.Drop));
+        var receiving = wire.StartReceive(new MemoryStream());
+        var sending = wire.StartSend(new MemoryStream(Chunked(5000)));
+        Assert.True(wire.RunUntil(() => wire.Seen.Length > 0, TimeSpan.Zero), "the first datagram");
+        wire.InjectToTarget([255]);
+        wire.InjectToClient([255]);
+        wire.RunToEnd();
+        Assert.Equal((-1, -1), (receiving.Result, sending.Result));
+        // Neither waited out a limit: both returned before the clock moved.
+        Assert.Equal((TimeSpan.Zero, TimeSpan.Zero), (receiving.FinishedAt, sending.FinishedAt));
     }
 
     [Fact]
     public void A_receiver_refuses_more_than_its_maximum_length()
     {
-        using var link = new TransferLink();
+        var wire = new SteppedWire();
         var into = new MemoryStream();
-        var receiving = link.StartReceive(into, maxLength: 4000);
-        var sending = link.StartSend(new MemoryStream(Chunked(8000)));
-        Assert.Equal(-1, receiving.Join(Bound).Result);
+        var receiving = wire.StartReceive(into, maxLength: 4000);
+        var sending = wire.StartSend(new MemoryStream(Chunked(8000)));
+        Assert.True(wire.RunUntil(() => receiving.Done, TimeSpan.Zero), "Receive did not refuse at once");
+        Assert.Equal(-1, receiving.Result);
         Assert.Equal(3584, into.Length);
-        link.Relay.InjectToClient([255]);
-        Assert.Equal(-1, sending.Join(Bound).Result);
+        wire.InjectToClient([255]);
+        wire.RunToEnd();
+        Assert.Equal(-1, sending.Result);
+        Assert.Equal(TimeSpan.Zero, sending.FinishedAt);
     }
 }

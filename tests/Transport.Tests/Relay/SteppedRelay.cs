@@ -12,18 +12,16 @@ internal sealed class SteppedRelay : IDisposable
     private readonly Socket _front = Bind();
     private readonly Socket _back = Bind();
     private readonly IPEndPoint _target;
-    private readonly RelayPlan _plan;
+    private readonly RelayRouting _routing;
     private readonly TimeProvider _clock;
     private readonly byte[] _buffer = new byte[65536];
-    private readonly Dictionary<(RelayDirection, DatagramKind, int), int> _occurrences = [];
     private readonly List<(long Due, RelayDirection Direction, byte[] Bytes)> _delayed = [];
-    private readonly Dictionary<RelayDirection, List<byte[]>> _held = new() { [RelayDirection.ToTarget] = [], [RelayDirection.ToClient] = [] };
     private IPEndPoint? _client;
 
     public SteppedRelay(IPEndPoint target, RelayPlan plan, TimeProvider clock)
     {
         _target = target;
-        _plan = plan;
+        _routing = new RelayRouting(plan);
         _clock = clock;
     }
 
@@ -62,14 +60,7 @@ internal sealed class SteppedRelay : IDisposable
     }
 
     /// <summary>Datagrams held for reordering that nothing overtook go through.</summary>
-    public void ReleaseHeld()
-    {
-        foreach (var (direction, list) in _held)
-        {
-            foreach (var bytes in list) Forward(direction, bytes);
-            list.Clear();
-        }
-    }
+    public void ReleaseHeld() => _routing.ReleaseHeld(Forward);
 
     private int Drain(Socket socket, RelayDirection direction, long now)
     {
@@ -93,31 +84,9 @@ internal sealed class SteppedRelay : IDisposable
         return count;
     }
 
-    private void Handle(RelayDirection direction, byte[] bytes, long now)
-    {
-        var (kind, key) = DatagramKinds.Classify(bytes);
-        var occurrence = _occurrences[(direction, kind, key)] = _occurrences.GetValueOrDefault((direction, kind, key)) + 1;
-        var datagram = new RelayDatagram(direction, kind, key, occurrence, bytes, now);
-        Seen.Add(datagram);
-        var action = _plan.Decide(datagram);
-        switch (action.Verb)
-        {
-            case RelayVerb.Drop:
-                return;
-            case RelayVerb.Hold:
-                _held[direction].Add(bytes);
-                return;
-            case RelayVerb.Delay:
-                _delayed.Add((now + (long)(action.Delay.TotalSeconds * _clock.TimestampFrequency), direction, bytes));
-                return;
-            case RelayVerb.Duplicate:
-                Forward(direction, bytes);
-                break;
-        }
-        Forward(direction, bytes);
-        foreach (var late in _held[direction]) Forward(direction, late);
-        _held[direction].Clear();
-    }
+    private void Handle(RelayDirection direction, byte[] bytes, long now) =>
+        Seen.Add(_routing.Route(direction, bytes, now, b => Forward(direction, b),
+            (delay, b) => _delayed.Add((now + (long)(delay.TotalSeconds * _clock.TimestampFrequency), direction, b))));
 
     private void Forward(RelayDirection direction, byte[] bytes)
     {

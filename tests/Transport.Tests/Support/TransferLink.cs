@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LastBasement.Transport.Group;
@@ -20,23 +19,11 @@ internal sealed class TransferLink : IDisposable
         SenderClient.Connect(Relay.EndPoint);
     }
 
-    /// <summary>Runs Receive on its own thread; the result carries its return value and how long it took.</summary>
-    public Background<(int Result, TimeSpan Took)> StartReceive(Stream into, int groupSize = SUdpTransfer.defaultGroupSize, long maxLength = long.MaxValue) =>
-        new(() =>
-        {
-            var clock = Stopwatch.StartNew();
-            var result = new SUdpTransfer(ReceiverClient).Receive(into, 0, groupSize, maxLength);
-            return (result, clock.Elapsed);
-        });
+    /// <summary>Runs Receive on its own thread.</summary>
+    public Background<int> StartReceive(Stream into, int groupSize = SUdpTransfer.defaultGroupSize) =>
+        new(() => new SUdpTransfer(ReceiverClient).Receive(into, 0, groupSize));
 
-    public Background<(int Result, TimeSpan Took)> StartSend(Stream from) => new(() => Send(from));
-
-    public (int Result, TimeSpan Took) Send(Stream from, int packetSize = SUdpTransfer.defaultPacketSize)
-    {
-        var clock = Stopwatch.StartNew();
-        var result = new SUdpTransfer(SenderClient).Send(from, packetSize, SUdpTransfer.defaultGroupSize);
-        return (result, clock.Elapsed);
-    }
+    public int Send(Stream from) => new SUdpTransfer(SenderClient).Send(from);
 
     /// <summary>The data datagrams that reached the relay from the sender.</summary>
     public RelayDatagram[] SentData => [.. Relay.Seen.Where(d => d is { Direction: RelayDirection.ToTarget, Kind: DatagramKind.GroupData })];
