@@ -73,4 +73,28 @@ public sealed class OverlapTests
         Assert.Equal(expected, a.Overlaps(b));
         Assert.Equal(expected, b.Overlaps(a));
     }
+
+    // Boxes turned by quarter turns take a shortcut through their bounds; a polygon of the same corners takes the
+    // full test, so the two must agree at every offset, touching edges and corners included.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0f)]
+    [InlineData(180f, 270f)]
+    [InlineData(-90f, 90f)]
+    public void Quarter_turned_boxes_overlap_as_the_same_polygons_do(float turn, float otherTurn)
+    {
+        var offsets = new[] { -3.5f, -3.25f, -3f, -2.999f, -1.5f, -0.25f, 0f, 0.5f, 1.75f, 2.75f, 3f, 3.0001f, 4f };
+        foreach (var dx in offsets)
+        {
+            foreach (var dy in offsets)
+            {
+                var box = Make.Box(0.25f, 0.5f, 2f, 4f, turn);
+                var other = Make.Box(0.25f + dx, 0.5f + dy, 4f, 2f, otherTurn);
+                var polygon = Make.Polygon(0.25f + dx, 0.5f + dy, otherTurn, -2f, -1f, 2f, -1f, 2f, 1f, -2f, 1f);
+
+                Assert.Equal(box.Overlaps(polygon), box.Overlaps(other));
+                Assert.Equal(polygon.Overlaps(box), other.Overlaps(box));
+            }
+        }
+    }
 }

@@ -14,6 +14,8 @@ namespace LastBasement.Engine.Physics.Shapes;
 internal sealed class ShapeGeometry
 {
     private Vector2[] _points = new Vector2[4];
+    // A box turned by quarter turns is its own bounds, so two of them overlap exactly when their bounds do.
+    private bool _axisBox;
 
     public int Count { get; private set; }
 
@@ -29,6 +31,7 @@ internal sealed class ShapeGeometry
     {
         Count = 1;
         _points[0] = center;
+        _axisBox = false;
         Finish(radius);
     }
 
@@ -41,6 +44,7 @@ internal sealed class ShapeGeometry
         _points[1] = center + rotation.Apply(new Vector2(half.X, -half.Y));
         _points[2] = center + rotation.Apply(new Vector2(half.X, half.Y));
         _points[3] = center + rotation.Apply(new Vector2(-half.X, half.Y));
+        _axisBox = rotation.Sin == 0f || rotation.Cos == 0f;
         Finish(0f);
     }
 
@@ -61,6 +65,7 @@ internal sealed class ShapeGeometry
         Count = 2;
         _points[0] = center - spine;
         _points[1] = center + spine;
+        _axisBox = false;
         Finish(radius);
     }
 
@@ -76,6 +81,7 @@ internal sealed class ShapeGeometry
         {
             _points[i] = pose.Position + rotation.Apply((offset + localPoints[i]) * pose.Scale);
         }
+        _axisBox = false;
         Finish(0f);
     }
 
@@ -120,6 +126,10 @@ internal sealed class ShapeGeometry
         if (!Bounds.Intersects(other.Bounds))
         {
             return false;
+        }
+        if (_axisBox && other._axisBox)
+        {
+            return true;
         }
         var reach = Radius + other.Radius;
         return CoreDistanceSquared(other) <= reach * reach;
