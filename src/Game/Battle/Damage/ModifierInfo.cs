@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services.Torva;
 using static LastBasement.Game.Core.Services.Enums;
@@ -65,7 +66,11 @@ public sealed class ModifierInfo
     }
 
     /// <summary>A copy that starts its lifetime now.</summary>
-    public ModifierInfo(ModifierInfo info)
+    public ModifierInfo(ModifierInfo info) => CopyFrom(info);
+
+    /// <summary>Becomes a copy of the row that starts its lifetime now, so a spare copy can be handed out again.</summary>
+    [MemberNotNull(nameof(id))]
+    public void CopyFrom(ModifierInfo info)
     {
         id = info.id;
         modifierTarget = info.modifierTarget;

@@ -11,6 +11,10 @@ public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill, IPassiv
 
     private GetTargetOnRightSidePhysic2DCaroline? carolineGetTarget;
     private int countApplied = -1;
+    // Made once per unit: a change of count costs no closure and, once the receiver lets go of a copy, no copy.
+    private readonly ModifierCopies copies = new();
+    private Action<ModifierInfo>? applyRow;
+    private StatModifierReceiver? applyingTo;
 
     public GetTargetOnRightSidePhysic2DCaroline? CarolineGetTarget => carolineGetTarget ??= GetComponent<GetTargetOnRightSidePhysic2DCaroline>();
 
@@ -40,7 +44,14 @@ public sealed class CarolineCarnellSkill : Skill, ICarolineCarnellSkill, IPassiv
             return;
         }
         countApplied = targetInRange;
-        SelfStatRows.Apply(SkillUnitModifiers, receiver, row =>
-            receiver.AddStatModifier(new ModifierInfo(row) { value = MathF.Min(row.maxValue, row.value * targetInRange) }));
+        applyingTo = receiver;
+        SelfStatRows.Apply(SkillUnitModifiers, receiver, applyRow ??= ApplyRow);
+    }
+
+    private void ApplyRow(ModifierInfo row)
+    {
+        var copy = copies.Take(row, applyingTo!);
+        copy.value = MathF.Min(row.maxValue, row.value * countApplied);
+        applyingTo!.AddStatModifier(copy);
     }
 }

@@ -13,8 +13,10 @@ public static class SelfStatRows
     /// <summary>Applies each leading self stat row; a pass that meets another row ends there without recomputing.</summary>
     public static void Apply(IReadOnlyList<ModifierInfo> rows, StatModifierReceiver receiver, Action<ModifierInfo> apply)
     {
-        foreach (var row in rows)
+        // By index: the list behind the interface is walked without a boxed enumerator.
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (!IsSelfStat(row))
             {
                 return;
