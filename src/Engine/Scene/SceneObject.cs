@@ -221,10 +221,10 @@ public sealed class SceneObject
     }
 
     /// <summary>Called by the physics layer: another collider started overlapping a trigger of this object.</summary>
-    public void RaiseTriggerEnter(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.RaiseTriggerEnter(o));
+    public void RaiseTriggerEnter(Behaviour other) => ForEachTriggerHook(other, static (c, o) => c.RaiseTriggerEnter(o));
 
     /// <summary>Called by the physics layer: another collider stopped overlapping a trigger of this object.</summary>
-    public void RaiseTriggerExit(Behaviour other) => ForEachActiveComponent(other, static (c, o) => c.RaiseTriggerExit(o));
+    public void RaiseTriggerExit(Behaviour other) => ForEachTriggerHook(other, static (c, o) => c.RaiseTriggerExit(o));
 
     public override string ToString() => Name;
 
@@ -282,12 +282,14 @@ public sealed class SceneObject
         }
     }
 
-    private void ForEachActiveComponent(Behaviour other, Action<Behaviour, Behaviour> hook)
+    // Only the behaviours that override a trigger hook are called: the others' hooks do nothing, and a blast over a
+    // crowd raises hundreds of pairs a step on objects of a dozen behaviours each.
+    private void ForEachTriggerHook(Behaviour other, Action<Behaviour, Behaviour> hook)
     {
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
-            if (component.IsActiveAndEnabled)
+            if ((component.Phases & BehaviourPhases.TriggerHooks) != 0 && component.IsActiveAndEnabled)
             {
                 Behaviour.Guard(component, other, hook);
             }
