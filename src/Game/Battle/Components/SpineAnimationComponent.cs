@@ -16,8 +16,10 @@ public sealed class SpineAnimationComponent : Behaviour, IAnimation, IOnGetInfo
 {
     public const string DefaultLayer = "Default";
     public const string DiedLayer = "DefaultDied";
+    private const int EventNameRoom = 16;
 
-    public readonly Dictionary<string, Action?> dic_EventHandle = [];
+    // Room for every event name from the start: a unit meeting its fourth name mid-battle would grow the map then.
+    public readonly Dictionary<string, Action?> dic_EventHandle = new(EventNameRoom, StringComparer.Ordinal);
     public Action? startHandle;
     public Action? endHandle;
     public TrackEntry? trackEntry;

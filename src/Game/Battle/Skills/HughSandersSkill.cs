@@ -22,6 +22,17 @@ public sealed class HughSandersSkill : Skill
     public HughSandersSkillInfo skillInfo = new();
     public DamageDealer? hughSkillDealer;
     public Vector3 impactPosition = new(1.35f, 0f, 0f);
+    // Made with the unit, not at its first blow: the skill fires in a crowded lane and a fresh delegate would allocate.
+    private readonly Action onSkill;
+    private readonly Action onImpact;
+    private readonly Action onDone;
+
+    public HughSandersSkill()
+    {
+        onSkill = SkillAction;
+        onImpact = Impact;
+        onDone = End;
+    }
 
     /// <summary>The dealer the template binds; the first dealer of the unit only when none is bound.</summary>
     public DamageDealer? HughSkillDealer => hughSkillDealer ??= GetComponentInChildren<DamageDealer>();
@@ -62,7 +73,7 @@ public sealed class HughSandersSkill : Skill
         }
         IsActivated = true;
         ResetAllCondition();
-        hughUnit.StartSkillAction = SkillAction;
+        hughUnit.StartSkillAction = onSkill;
         hughUnit.ChangeState<SkillState>();
     }
 
@@ -72,8 +83,8 @@ public sealed class HughSandersSkill : Skill
         {
             return;
         }
-        animation.SetEvent(AnimEvent.Skill, Impact);
-        animation.SetEvent(AnimEvent.Done, End);
+        animation.SetEvent(AnimEvent.Skill, onImpact);
+        animation.SetEvent(AnimEvent.Done, onDone);
         animation.Play(AnimCommand.Skill, false, 1f, 0f);
     }
 

@@ -44,9 +44,10 @@ public sealed class RangeCondition : SkillCondition
             return false;
         }
         var own = Transform.Position;
-        foreach (var tag in info.targets)
+        // By index: the tags behind the interface are walked without a boxed enumerator, several units a frame.
+        for (var t = 0; t < info.targets.Count; t++)
         {
-            if (!registry.UnitInGameDiction.TryGetValue(tag, out var units))
+            if (!registry.UnitInGameDiction.TryGetValue(info.targets[t], out var units))
             {
                 continue;
             }

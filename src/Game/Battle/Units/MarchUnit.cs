@@ -19,10 +19,16 @@ public sealed class MarchUnit : MeleeUnit
     public bool endingSkill;
     public int bulletShootCount;
     public bool weaponSwitched;
+    // The shot's handlers are made with the unit, not once per shot; they read the roll of the current shot.
+    private readonly Action onShot;
+    private readonly Action onShotDone;
+    private bool shotIsCrit;
 
     public MarchUnit()
     {
         moveAnimName = AnimCommand.GunWalk;
+        onShot = Shot;
+        onShotDone = EndRangeAttackAction;
     }
 
     public override bool CantBeTarget => base.CantBeTarget || CurrentState == UnitState.SKILL;
@@ -144,14 +150,17 @@ public sealed class MarchUnit : MeleeUnit
         {
             return;
         }
-        anim.SetEvent(AnimEvent.Attack, () =>
-        {
-            bulletShootCount++;
-            PlayUnitSound(UnitSFXType.Skill, false);
-            StrikeTarget(isCrit);
-        });
-        anim.SetEvent(AnimEvent.Done, EndRangeAttackAction);
+        shotIsCrit = isCrit;
+        anim.SetEvent(AnimEvent.Attack, onShot);
+        anim.SetEvent(AnimEvent.Done, onShotDone);
         anim.PlayNotClear(AnimCommand.GunAttack, false, attackSpeedScale);
+    }
+
+    private void Shot()
+    {
+        bulletShootCount++;
+        PlayUnitSound(UnitSFXType.Skill, false);
+        StrikeTarget(shotIsCrit);
     }
 
     /// <summary>Shots left: aim again; the magazine spent: the blade for the rest of his life.</summary>

@@ -17,10 +17,15 @@ public class MeleeUnit : SurvivorUnit
     // The swing's handlers are made once per unit, not once per swing; they read the target and roll of the swing.
     private Unit? swingTarget;
     private bool swingIsCrit;
-    private Action? swingEnd;
-    private Action? swingBlow;
+    private readonly Action swingEnd;
+    private readonly Action swingBlow;
 
-    public MeleeUnit() => fixPosBecomeZombieKnockDown = new Vector3(0.5f, -0.05f, 0f);
+    public MeleeUnit()
+    {
+        fixPosBecomeZombieKnockDown = new Vector3(0.5f, -0.05f, 0f);
+        swingEnd = EndAttackAction;
+        swingBlow = Blow;
+    }
 
     protected override IFsmState<Unit>[] CreateStates() =>
     [
@@ -87,8 +92,8 @@ public class MeleeUnit : SurvivorUnit
         }
         swingTarget = saved;
         swingIsCrit = isCrit;
-        anim.SetEvent(AnimEvent.Done, swingEnd ??= EndAttackAction);
-        anim.SetEvent(isCrit ? AnimEvent.Critical : AnimEvent.Attack, swingBlow ??= Blow);
+        anim.SetEvent(AnimEvent.Done, swingEnd);
+        anim.SetEvent(isCrit ? AnimEvent.Critical : AnimEvent.Attack, swingBlow);
         anim.PlayNotClear(isCrit ? AnimCommand.CriticalAttack : AnimCommand.Attack, false, attackSpeedScale);
     }
 

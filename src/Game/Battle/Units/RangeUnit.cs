@@ -21,14 +21,23 @@ public class RangeUnit : SurvivorUnit
     private Routine? currentAttackDelay;
     // The animation handlers are made once per unit, not once per shot; the shot reads the roll made for it.
     private bool shotIsCrit;
-    private Action? loopShoot;
-    private Action? shot;
-    private Action? afterShot;
-    private Action? reloadDone;
-    private Action? toReload;
-    private Action? toIdle;
+    private readonly Action loopShoot;
+    private readonly Action shot;
+    private readonly Action afterShot;
+    private readonly Action reloadDone;
+    private readonly Action toReload;
+    private readonly Action toIdle;
 
-    public RangeUnit() => fixPosBecomeZombieKnockDown = new Vector3(0.4f, 0f, 0f);
+    public RangeUnit()
+    {
+        fixPosBecomeZombieKnockDown = new Vector3(0.4f, 0f, 0f);
+        loopShoot = AttackLoopShoot;
+        toReload = ChangeState<ReloadState>;
+        shot = Shoot;
+        afterShot = AfterShot;
+        reloadDone = ReloadDone;
+        toIdle = ChangeState<IdleState>;
+    }
 
     // The gun family keeps its animation actions when a status state starts; status loops carry no events.
     protected override bool ResetEventsOnStatus => false;
@@ -94,9 +103,9 @@ public class RangeUnit : SurvivorUnit
         anim.PlayNotClear(AnimCommand.Attack_1, false);
     }
 
-    protected Action LoopShootHandler => loopShoot ??= AttackLoopShoot;
+    protected Action LoopShootHandler => loopShoot;
 
-    protected Action ToReloadHandler => toReload ??= ChangeState<ReloadState>;
+    protected Action ToReloadHandler => toReload;
 
     public void AttackLoopShoot()
     {
@@ -116,8 +125,8 @@ public class RangeUnit : SurvivorUnit
             return;
         }
         shotIsCrit = isCrit;
-        anim.SetEvent(AnimEvent.Attack, shot ??= Shoot);
-        anim.SetEvent(AnimEvent.Done, afterShot ??= AfterShot);
+        anim.SetEvent(AnimEvent.Attack, shot);
+        anim.SetEvent(AnimEvent.Done, afterShot);
         anim.PlayNotClear(AnimCommand.Attack_2, false, attackSpeedScale);
     }
 
@@ -151,7 +160,7 @@ public class RangeUnit : SurvivorUnit
         CurrentState = UnitState.RELOAD;
         if (AnimationComponent is { } anim)
         {
-            anim.SetEvent(AnimEvent.Done, reloadDone ??= ReloadDone);
+            anim.SetEvent(AnimEvent.Done, reloadDone);
             anim.PlayNotClear(AnimCommand.Reload, false, reloadScale);
         }
         else
@@ -229,7 +238,7 @@ public class RangeUnit : SurvivorUnit
             ChangeState<IdleState>();
             return;
         }
-        anim.SetEvent(AnimEvent.Done, toIdle ??= ChangeState<IdleState>);
+        anim.SetEvent(AnimEvent.Done, toIdle);
         anim.PlayNotClear(AnimCommand.Attack_3, false);
     }
 

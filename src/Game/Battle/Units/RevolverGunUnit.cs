@@ -1,3 +1,4 @@
+using LastBasement.Engine.Framework;
 using LastBasement.Engine.Logging;
 using LastBasement.Game.Battle.Units.States;
 using LastBasement.Game.Core.Services.Torva;
@@ -12,6 +13,10 @@ public sealed class RevolverGunUnit : ShotGunUnit
 {
     public string idleAnimName = AnimCommand.Idle;
     public bool animationing;
+    // Made once per unit: she lowers her gun every few shots and a fresh closure would allocate.
+    private readonly Action settleLowered;
+
+    public RevolverGunUnit() => settleLowered = SettleLowered;
 
     protected override void ShowSkin(string skinName) => AnimationComponent?.SetCombineSkin(skinName);
 
@@ -43,11 +48,19 @@ public sealed class RevolverGunUnit : ShotGunUnit
         }
         if (lowering)
         {
-            anim.SetEvent(AnimEvent.Done, () => Settle(anim));
+            anim.SetEvent(AnimEvent.Done, settleLowered);
             anim.PlayNotClear(AnimCommand.Attack_3, false);
             return;
         }
         Settle(anim);
+    }
+
+    private void SettleLowered()
+    {
+        if (AnimationComponent is { } anim)
+        {
+            Settle(anim);
+        }
     }
 
     private void Settle(Components.IAnimation anim)
@@ -89,7 +102,7 @@ public sealed class RevolverGunUnit : ShotGunUnit
             }
             return;
         }
-        Retarget(ChangeState<IdleState>);
+        Retarget<IdleState>();
     }
 
     protected override void AfterShot()
@@ -111,11 +124,11 @@ public sealed class RevolverGunUnit : ShotGunUnit
     protected override void ReloadDone()
     {
         bulletShootCount = 0;
-        Retarget(ChangeState<IdleAttackState>);
+        Retarget<IdleAttackState>();
     }
 
     /// <summary>A new search: in reach shoots, otherwise the given state.</summary>
-    private void Retarget(Action otherwise)
+    private void Retarget<TOtherwise>() where TOtherwise : IFsmState<Unit>
     {
         GetTarget();
         if (HasValidTarget && TargetInReach)
@@ -125,7 +138,7 @@ public sealed class RevolverGunUnit : ShotGunUnit
         }
         if (HasValidTarget || CurrentState == UnitState.RELOAD)
         {
-            otherwise();
+            ChangeState<TOtherwise>();
         }
     }
 }

@@ -35,9 +35,16 @@ public class ZombieUnit : EnemyUnit
     public string dieAnimName = AnimCommand.Dead_1;
 
     // Animation handlers bound once: idles and swings start every few frames and a fresh delegate would allocate.
-    private Action? eatDone;
-    private Action? swingDone;
-    private Action? blow;
+    private readonly Action eatDone;
+    private readonly Action swingDone;
+    private readonly Action blow;
+
+    public ZombieUnit()
+    {
+        eatDone = EatDone;
+        swingDone = ChangeState<IdleState>;
+        blow = Blow;
+    }
 
     protected bool HasValidTarget => TargetUnit.Exists() && !TargetUnit.CantBeTarget;
 
@@ -78,7 +85,7 @@ public class ZombieUnit : EnemyUnit
         }
         if (idleAnimName == AnimCommand.Eat)
         {
-            anim.SetEvent(AnimEvent.Done, eatDone ??= EatDone);
+            anim.SetEvent(AnimEvent.Done, eatDone);
             anim.PlayAndCutNotClear(AnimCommand.Eat, false, Rng.Range(0f, EatStartRange));
             PlayUnitSound(UnitSFXType.Eat, true);
         }
@@ -208,8 +215,8 @@ public class ZombieUnit : EnemyUnit
         {
             return;
         }
-        anim.SetEvent(AnimEvent.Done, swingDone ??= ChangeState<IdleState>);
-        anim.SetEvent(AnimEvent.Attack, blow ??= Blow);
+        anim.SetEvent(AnimEvent.Done, swingDone);
+        anim.SetEvent(AnimEvent.Attack, blow);
         anim.SetEvent(AnimEvent.Attack2, blow);
         anim.PlayNotClear(AnimCommand.Attack, false, attackSpeedScale);
     }
