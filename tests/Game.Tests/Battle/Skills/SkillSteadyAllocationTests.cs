@@ -5,6 +5,7 @@ using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services;
+using LastBasement.Game.Core.Services.Torva;
 using LastBasement.Game.Tests.Support;
 
 namespace LastBasement.Game.Tests.Battle.Skills;
@@ -13,6 +14,8 @@ namespace LastBasement.Game.Tests.Battle.Skills;
 public sealed class SkillSteadyAllocationTests : BattleTest
 {
     private const int Model = 2;
+    private const int HughModel = 1;
+    private const float Step = 0.02f;
     private readonly BattleWorld _world;
 
     public SkillSteadyAllocationTests()
@@ -27,15 +30,22 @@ public sealed class SkillSteadyAllocationTests : BattleTest
                 body.AddComponent<SkillComponent>();
                 return body;
             }));
+            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(HughModel), new Prefab("hugh", () =>
+            {
+                var body = UnitKit.Build<HughSandersUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("hugh", false);
+                body.AddComponent<StatModifierReceiver>();
+                body.AddComponent<SkillComponent>();
+                return body;
+            }));
         });
         _world.StartLevel();
         _world.Meters.Energy = 100;
     }
 
-    private Unit Survivor(int skillId)
+    private Unit Survivor(int skillId, int model = Model)
     {
         var card = BattleWorld.Card(cost: 1);
-        card.masterInfo.modelId = Model;
+        card.masterInfo.modelId = model;
         card.skillInfo.passiveSkillId = skillId;
         card.skillInfo.rankSkillId = skillId + 1000;
         var unit = _world.Creator.CreateSurvivor(card)!;
@@ -66,5 +76,35 @@ public sealed class SkillSteadyAllocationTests : BattleTest
         var entry = Assert.Single(receiver.currentModifierInfos, m => m.id == row.id);
         Assert.Equal(MathF.Min(row.maxValue, row.value * 2), entry.value, 4);
         Assert.Equal(Time.TimeSinceStart, entry.startTime);
+    }
+
+    [Fact]
+    public void Hugh_checked_every_frame_through_his_cooldown_and_fired_again_and_again_allocates_nothing()
+    {
+        var hugh = (HughSandersUnit)Survivor(SkillDefinitions.Hugh, HughModel);
+        var skill = hugh.GetComponent<HughSandersSkill>()!;
+        var components = hugh.GetComponent<SkillComponent>()!;
+        _world.ZombieAt(-3f);
+        Host.Step(1, 0.025f);
+        long allocated = 0;
+        var fired = 0;
+        for (var round = 0; round < 5; round++)
+        {
+            hugh.Anim().Played.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            components.UpdateCondition(ConditionName.RangeCondition, null);
+            fired += skill.IsActivated ? 1 : 0;
+            hugh.Anim().Fire(AnimEvent.Done);
+            for (var i = 0; i < 50; i++)
+            {
+                components.UpdateCondition(ConditionName.RangeCondition, null);
+            }
+            allocated += round < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            Host.RunFor(8.04f, Step);
+        }
+
+        Assert.Equal(5, fired);
+        Assert.False(skill.IsActivated);
+        Assert.Equal(0, allocated);
     }
 }
