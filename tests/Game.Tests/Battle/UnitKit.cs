@@ -5,6 +5,7 @@ using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Damage;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Projectiles;
+using LastBasement.Game.Battle.Skills;
 using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Services;
 
@@ -28,6 +29,20 @@ internal static class UnitKit
         }
         PoolService.Register(PoolNames.MiniSchoolBus, new Prefab("bus", () => SchoolBus(autoAnimation)));
     }
+
+    /// <summary>
+    /// Registers a melee survivor that carries a skill under a model's prefab: a stat receiver and a skill component
+    /// on the plain build, and whatever parts the skill needs besides.
+    /// </summary>
+    public static void RegisterSkillSurvivor<TUnit>(int model, string name, Action<SceneObject>? parts = null) where TUnit : Unit, new() =>
+        PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(model), new Prefab(name, () =>
+        {
+            var body = Build<TUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>(name, false);
+            body.AddComponent<StatModifierReceiver>();
+            body.AddComponent<SkillComponent>();
+            parts?.Invoke(body);
+            return body;
+        }));
 
     /// <summary>The school bus: its own mover, rig and trigger; it runs at speed 60 with a sure hit roll.</summary>
     public static SceneObject SchoolBus(bool autoAnimation)

@@ -22,13 +22,7 @@ public sealed class ScottSkillTests : BattleTest
         _world = new BattleWorld(registerUnits: () =>
         {
             UnitKit.RegisterPools(false, [(1, false)], [0]);
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(0), new Prefab("scott", () =>
-            {
-                var body = UnitKit.Build<ScottUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("scott", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                return body;
-            }));
+            UnitKit.RegisterSkillSurvivor<ScottUnit>(0, "scott");
             PoolService.Register(ScottProjectile.PoolNameValue, new Prefab("axe", () =>
             {
                 var axe = new SceneObject("axe");

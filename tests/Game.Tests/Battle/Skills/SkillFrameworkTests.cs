@@ -29,45 +29,11 @@ public sealed class SkillFrameworkTests : BattleTest
         _world = new BattleWorld(registerUnits: () =>
         {
             UnitKit.RegisterPools(false, [(0, false)], [0]);
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(HughModel), new Prefab("hugh", () =>
-            {
-                var body = UnitKit.Build<HughSandersUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("hugh", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                return body;
-            }));
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(DracoModel), new Prefab("draco", () =>
-            {
-                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("draco", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                new SceneObject("draco_hitbox", body.Transform).AddComponent<MeleeDamageDealerDraco>();
-                return body;
-            }));
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(CaseyModel), new Prefab("casey", () =>
-            {
-                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("casey", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                new SceneObject("casey_sweep", body.Transform).AddComponent<MeleeAOEDamageDealerCasey>();
-                return body;
-            }));
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(StellaModel), new Prefab("stella", () =>
-            {
-                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("stella", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                body.AddComponent<RangeBulletAttackComponent>();
-                return body;
-            }));
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(AdiraModel), new Prefab("adira", () =>
-            {
-                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("adira", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                body.AddComponent<AdiraRangeBulletAttackComponent>();
-                return body;
-            }));
+            UnitKit.RegisterSkillSurvivor<HughSandersUnit>(HughModel, "hugh");
+            UnitKit.RegisterSkillSurvivor<MeleeUnit>(DracoModel, "draco", body => new SceneObject("draco_hitbox", body.Transform).AddComponent<MeleeDamageDealerDraco>());
+            UnitKit.RegisterSkillSurvivor<MeleeUnit>(CaseyModel, "casey", body => new SceneObject("casey_sweep", body.Transform).AddComponent<MeleeAOEDamageDealerCasey>());
+            UnitKit.RegisterSkillSurvivor<MeleeUnit>(StellaModel, "stella", body => body.AddComponent<RangeBulletAttackComponent>());
+            UnitKit.RegisterSkillSurvivor<MeleeUnit>(AdiraModel, "adira", body => body.AddComponent<AdiraRangeBulletAttackComponent>());
         });
         _world.StartLevel();
         _world.Meters.Energy = 100;

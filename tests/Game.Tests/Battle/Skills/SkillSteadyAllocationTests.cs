@@ -23,20 +23,8 @@ public sealed class SkillSteadyAllocationTests : BattleTest
         _world = new BattleWorld(registerUnits: () =>
         {
             UnitKit.RegisterPools(false, [(0, false)], [0]);
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(Model), new Prefab("caroline", () =>
-            {
-                var body = UnitKit.Build<MeleeUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("caroline", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                return body;
-            }));
-            PoolService.Register(Constant.Prefabs.GetSurvivorPrefab(HughModel), new Prefab("hugh", () =>
-            {
-                var body = UnitKit.Build<HughSandersUnit, HealthPointComponent, MeleeMoveComponent, GetTargetOnRightSide>("hugh", false);
-                body.AddComponent<StatModifierReceiver>();
-                body.AddComponent<SkillComponent>();
-                return body;
-            }));
+            UnitKit.RegisterSkillSurvivor<MeleeUnit>(Model, "caroline");
+            UnitKit.RegisterSkillSurvivor<HughSandersUnit>(HughModel, "hugh");
         });
         _world.StartLevel();
         _world.Meters.Energy = 100;
