@@ -84,6 +84,9 @@ public abstract class Collider2D
     /// <summary>Order of addition to the world; queries and trigger callbacks are sorted by it.</summary>
     internal int Sequence { get; set; }
 
+    /// <summary>Dense number while in a world, for the trigger tracker's pair grids.</summary>
+    internal int Slot { get; set; }
+
     internal ShapeGeometry Shape
     {
         get

@@ -34,6 +34,7 @@ public sealed class PhysicsWorld2D
         }
         collider.World = this;
         collider.Sequence = _nextSequence++;
+        _triggers.Track(collider);
         BroadPhase.Add(collider);
     }
 
@@ -45,6 +46,7 @@ public sealed class PhysicsWorld2D
             return false;
         }
         BroadPhase.Remove(collider);
+        _triggers.Untrack(collider);
         collider.World = null;
         return true;
     }

@@ -14,30 +14,25 @@ internal sealed class TriggerTracker
     private readonly List<(Collider2D, Collider2D)> _candidates = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
-    // The touching pairs by key with the step that last saw them touch: a blast over a crowd touches thousands
-    // of pairs for several steps, and each costs one lookup a step this way.
-    private readonly Dictionary<long, (TriggerPair Pair, int Seen)> _touching = new(PairKeys.Instance);
-    private int _step;
+    private readonly SlotPool _slots = new();
+    // A blast over a crowd touches hundreds of pairs for several steps: each costs two bit tests a step here.
+    private readonly TouchingPairs _touching = new();
 
     public bool Dispatching { get; private set; }
 
+    public void Track(Collider2D collider) => collider.Slot = _slots.Take();
+
+    /// <summary>The collider's pairs exit at the next step; its slot stays taken until then.</summary>
+    public void Untrack(Collider2D collider) => _slots.Release(collider.Slot);
+
     public void Step(SweepAndPrune broadPhase)
     {
-        _step++;
         _exits.Clear();
         _enters.Clear();
+        _touching.Reserve(_slots.Span);
         FindTouchingPairs(broadPhase);
-        foreach (var (_, entry) in _touching)
-        {
-            if (entry.Seen != _step)
-            {
-                _exits.Add(entry.Pair);
-            }
-        }
-        foreach (var pair in _exits)
-        {
-            _touching.Remove(pair.Key);
-        }
+        _touching.Settle(_exits);
+        _slots.Settle();
         CollectionsMarshal.AsSpan(_exits).Sort(TriggerPair.ByKey);
         CollectionsMarshal.AsSpan(_enters).Sort(TriggerPair.ByKey);
         Dispatch();
@@ -54,12 +49,10 @@ internal sealed class TriggerTracker
                 continue;
             }
             var pair = TriggerPair.Of(a, b);
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, pair.Key, out var touched);
-            if (!touched)
+            if (_touching.Touch(pair))
             {
                 _enters.Add(pair);
             }
-            entry = (pair, _step);
         }
     }
 
@@ -83,16 +76,5 @@ internal sealed class TriggerTracker
         {
             Dispatching = false;
         }
-    }
-
-    // A key packs two small addition numbers, which the default long hash (high half xor low half) folds onto a few
-    // hundred buckets in a crowd; a multiplicative mix spreads them.
-    private sealed class PairKeys : IEqualityComparer<long>
-    {
-        public static readonly PairKeys Instance = new();
-
-        public bool Equals(long x, long y) => x == y;
-
-        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 }

@@ -201,6 +201,64 @@ public sealed class TriggerTests
         Assert.Equal(["hitbox exit body", "body exit hitbox", "hitbox enter body", "body enter hitbox"], _log.Take());
     }
 
+    public static TheoryData<string, string[]> Newcomers => new()
+    {
+        { "swap before the step", ["hitbox exit body", "body exit hitbox", "hitbox enter newcomer", "newcomer enter hitbox"] },
+        { "swap across a step", ["hitbox exit body", "body exit hitbox", "hitbox enter newcomer", "newcomer enter hitbox"] },
+        {
+            "swap in a callback",
+            ["hitbox enter trip", "trip enter hitbox", "hitbox exit body", "body exit hitbox", "hitbox enter newcomer", "newcomer enter hitbox"]
+        },
+        { "crowd then newcomer", ["hitbox enter newcomer", "newcomer enter hitbox"] },
+    };
+
+    // A collider that leaves gives up its place in the world; one that comes after must not inherit its pairs.
+    [Theory]
+    [MemberData(nameof(Newcomers))]
+    public void A_newcomer_where_a_collider_left_enters_on_its_own(string way, string[] expected)
+    {
+        _world.Step();
+        _log.Take();
+        var newcomer = Make.Circle(0.5f, 0, 0.5f).Named("newcomer");
+        _log.Watch(newcomer);
+        void Swap()
+        {
+            _world.Remove(_body);
+            _world.Add(newcomer);
+        }
+
+        switch (way)
+        {
+            case "swap before the step":
+                Swap();
+                _world.Step();
+                break;
+            case "swap across a step":
+                _world.Remove(_body);
+                _world.Step();
+                _world.Add(newcomer);
+                break;
+            case "swap in a callback":
+                var trip = Make.Circle(-0.5f, 0, 0.2f).Named("trip");
+                Add(trip);
+                trip.TriggerEnter += _ => Swap();
+                _world.Step();
+                break;
+            default:
+                for (var i = 0; i < 300; i++)
+                {
+                    _world.Add(Make.Box(100 + i * 3, 0, 1, 1));
+                }
+                _world.Step();
+                _world.Add(newcomer);
+                break;
+        }
+        _world.Step();
+        _world.Step();
+
+        Assert.Equal(expected, _log.Take());
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_the_others_still_run()
     {
