@@ -1,48 +1,156 @@
+using System.Runtime.InteropServices;
 using LastBasement.Engine.Rendering;
 using LastBasement.Engine.Rendering.Components;
 
 namespace LastBasement.Engine.Systems;
 
-/// <summary>The active renderers, kept in drawing order: sorting layer, then order in layer, then the order they were enabled in.</summary>
-internal sealed class RendererRegistry : IComparer<Renderer>
+/// <summary>
+/// The active renderers, kept in drawing order: sorting layer, then order in layer, then the order they were enabled in.
+/// The order is kept, not re-sorted: renderers enabled or moved since the last pass are merged into place when the
+/// next one starts, so a steady frame pays nothing for it. A renderer enabled during a pass is visited at its end;
+/// one moved during a pass keeps its place until the next.
+/// </summary>
+internal sealed class RendererRegistry
 {
-    private readonly ComponentList<Renderer> _renderers = new();
-    private long _sequence;
+    private const int InitialCapacity = 256;
 
-    public int Count => _renderers.Count;
+    // A renderer's entry under the key it had when placed: a removal, re-enable or move leaves the old entry dead.
+    private readonly record struct Slot(Renderer Renderer, DrawKey Key) : IComparable<Slot>
+    {
+        public int CompareTo(Slot other) => Key.CompareTo(other.Key);
+    }
+
+    private readonly List<Renderer> _moved = new();
+    // The keys of dead entries, so the merge drops them without visiting their renderers.
+    private readonly List<DrawKey> _dead = new();
+    private Slot[] _slots = new Slot[InitialCapacity];
+    private Slot[] _spare = new Slot[InitialCapacity];
+    private int _count;
+    private int _ordered;
+    private long _sequence;
 
     public void Add(Renderer renderer)
     {
-        if (!_renderers.Contains(renderer))
+        if (renderer.Registry == this)
         {
-            renderer.EnableSequence = _sequence++;
-            _renderers.Add(renderer);
+            return;
+        }
+        renderer.Registry = this;
+        Place(renderer, _sequence++);
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        if (renderer.Registry == this)
+        {
+            renderer.Registry = null;
+            _dead.Add(renderer.DrawKey);
         }
     }
 
-    public void Remove(Renderer renderer) => _renderers.Remove(renderer);
+    /// <summary>The renderer's layer or order changed; it takes its new place when the next pass starts.</summary>
+    public void Moved(Renderer renderer)
+    {
+        if (!renderer.MovePending)
+        {
+            renderer.MovePending = true;
+            _moved.Add(renderer);
+        }
+    }
 
     /// <summary>Every active renderer drawn before the UI pass, or (<paramref name="overUi"/>) every one drawn after it.</summary>
     public void SubmitAll(RenderQueue queue, bool overUi)
     {
-        _renderers.Sort(this);
-        _renderers.ForEach((queue, overUi), static (renderer, pass) =>
+        Order();
+        // Entries appended by renderers enabled meanwhile are visited too: the count and array are read each turn.
+        for (var i = 0; i < _count; i++)
         {
-            if (renderer.IsActiveAndEnabled && renderer.DrawsOverUi == pass.overUi)
+            var slot = _slots[i];
+            var renderer = slot.Renderer;
+            if (renderer.DrawsOverUi == overUi && IsLive(slot) && renderer.IsActiveAndEnabled)
             {
-                renderer.SubmitGuarded(pass.queue);
+                renderer.SubmitGuarded(queue);
             }
-        });
+        }
     }
 
-    public int Compare(Renderer? x, Renderer? y)
+    private bool IsLive(in Slot slot) => slot.Renderer.Registry == this && slot.Renderer.DrawKey == slot.Key;
+
+    private void Place(Renderer renderer, long sequence)
     {
-        var byLayer = x!.SortingLayer.Order.CompareTo(y!.SortingLayer.Order);
-        if (byLayer != 0)
+        var key = new DrawKey(renderer.SortingLayer.Order, renderer.SortingOrder, sequence);
+        renderer.DrawKey = key;
+        if (_count == _slots.Length)
         {
-            return byLayer;
+            Array.Resize(ref _slots, _count * 2);
+            _spare = new Slot[_slots.Length];
         }
-        var byOrder = x.SortingOrder.CompareTo(y.SortingOrder);
-        return byOrder != 0 ? byOrder : x.EnableSequence.CompareTo(y.EnableSequence);
+        _slots[_count++] = new Slot(renderer, key);
+    }
+
+    /// <summary>Re-places the moved renderers, then merges the entries added since the last pass into the ordered run, dropping the dead.</summary>
+    private void Order()
+    {
+        foreach (var renderer in _moved)
+        {
+            renderer.MovePending = false;
+            var placed = renderer.DrawKey;
+            if (renderer.Registry == this && (placed.Layer != renderer.SortingLayer.Order || placed.Order != renderer.SortingOrder))
+            {
+                _dead.Add(placed);
+                Place(renderer, placed.Sequence);
+            }
+        }
+        _moved.Clear();
+        if (_ordered == _count && _dead.Count == 0)
+        {
+            return;
+        }
+        var added = _ordered;
+        for (var i = _ordered; i < _count; i++)
+        {
+            if (IsLive(_slots[i]))
+            {
+                _slots[added++] = _slots[i];
+            }
+        }
+        Array.Sort(_slots, _ordered, added - _ordered);
+        var dead = CollectionsMarshal.AsSpan(_dead);
+        dead.Sort();
+        Merge(added, dead);
+        _dead.Clear();
+    }
+
+    private void Merge(int end, ReadOnlySpan<DrawKey> dead)
+    {
+        var merged = 0;
+        var run = 0;
+        var added = _ordered;
+        var gone = 0;
+        while (run < _ordered || added < end)
+        {
+            if (run < _ordered)
+            {
+                var key = _slots[run].Key;
+                while (gone < dead.Length && dead[gone].CompareTo(key) < 0)
+                {
+                    gone++;
+                }
+                if (gone < dead.Length && dead[gone] == key)
+                {
+                    run++;
+                    continue;
+                }
+                if (added == end || key.CompareTo(_slots[added].Key) < 0)
+                {
+                    _spare[merged++] = _slots[run++];
+                    continue;
+                }
+            }
+            _spare[merged++] = _slots[added++];
+        }
+        Array.Clear(_slots, 0, _count);
+        (_slots, _spare) = (_spare, _slots);
+        _count = _ordered = merged;
     }
 }

@@ -13,5 +13,14 @@ public sealed class SubmitRecorder : Renderer
         set => ContextState.Set<SubmitRecorder, Support.Journal>(value);
     }
 
-    protected override void Submit(RenderQueue queue) => Journal.Add(SceneObject.Name);
+    /// <summary>Runs once, at this renderer's next submit, to change the registry in the middle of a pass.</summary>
+    public Action? OnNextSubmit { get; set; }
+
+    protected override void Submit(RenderQueue queue)
+    {
+        Journal.Add(SceneObject.Name);
+        var during = OnNextSubmit;
+        OnNextSubmit = null;
+        during?.Invoke();
+    }
 }

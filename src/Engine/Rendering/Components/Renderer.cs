@@ -11,6 +11,7 @@ namespace LastBasement.Engine.Rendering.Components;
 public abstract class Renderer : Behaviour
 {
     private SortingLayer _layer = SortingLayer.Default;
+    private int _order;
 
     /// <summary>A layer of the engine's sorting layer registry; an unknown name logs a warning and keeps the current layer.</summary>
     public string SortingLayerName
@@ -20,7 +21,7 @@ public abstract class Renderer : Behaviour
         {
             if (Services.SortingLayers.TryGet(value, out var layer))
             {
-                _layer = layer;
+                SortingLayer = layer;
             }
             else
             {
@@ -32,15 +33,39 @@ public abstract class Renderer : Behaviour
     public SortingLayer SortingLayer
     {
         get => _layer;
-        set => _layer = value;
+        set
+        {
+            var moved = value.Order != _layer.Order;
+            _layer = value;
+            if (moved)
+            {
+                Registry?.Moved(this);
+            }
+        }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _order;
+        set
+        {
+            if (value != _order)
+            {
+                _order = value;
+                Registry?.Moved(this);
+            }
+        }
+    }
 
     /// <summary>Submits after the UI pass instead of before it, so its UI drawing covers every canvas (an ad, a system banner).</summary>
     public bool DrawsOverUi { get; set; }
 
-    internal long EnableSequence { get; set; }
+    /// <summary>The registry it is drawn from while active and enabled, and its place there.</summary>
+    internal RendererRegistry? Registry { get; set; }
+
+    internal DrawKey DrawKey { get; set; }
+
+    internal bool MovePending { get; set; }
 
     protected EngineServices Services => EngineServices.Of(SceneObject.Engine);
 
