@@ -133,6 +133,59 @@ public sealed class PopupTests : GameTest
     }
 
     [Fact]
+    public void Popups_of_several_templates_draw_in_the_order_they_were_shown()
+    {
+        var damage = Template();
+        var heal = Template();
+
+        damage.Spawn(At, 1);
+        heal.Spawn(At, 2);
+        damage.Spawn(At + Vector3.UnitX, 3);
+        Game.Step();
+
+        Assert.Equal(["1", "2", "3"], DrawnFrame.Texts(Services.Queue).Select(t => t.Text));
+    }
+
+    public static TheoryData<string, Action<Popup>> Stops => new()
+    {
+        { "switched off", p => p.SceneObject.SetActive(false) },
+        { "destroyed", p => SceneObject.Destroy(p.SceneObject) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void A_popup_stopped_from_outside_is_no_longer_drawn_while_the_others_fly_on(string why, Action<Popup> stop)
+    {
+        var template = Template();
+        var gone = template.Spawn(At, 1);
+        var kept = template.Spawn(At, 2);
+        Game.Step();
+        var age = kept.Age;
+
+        stop(gone);
+        Game.Step();
+
+        Assert.True(DrawnFrame.Texts(Services.Queue).Select(t => t.Text).SequenceEqual(["2"]), why);
+        Assert.True(kept.Age > age, why);
+    }
+
+    [Fact]
+    public void Popups_still_fly_after_the_scene_is_replaced()
+    {
+        Template().Spawn(At, 1);
+        Game.Step();
+        Game.Loop.Scenes.Register(1, "Next", _ => { });
+        Game.Loop.Scenes.LoadAsync(1, SceneLoadMode.Replace);
+        Game.Step();
+
+        var popup = Template().Spawn(At, 2);
+        Game.Step(3);
+
+        Assert.Equal(["2"], DrawnFrame.Texts(Services.Queue).Select(t => t.Text));
+        Assert.True(popup.Age > 0f);
+    }
+
+    [Fact]
     public void Time_scale_zero_holds_popups_in_place()
     {
         var popup = Template().Spawn(At, 3);

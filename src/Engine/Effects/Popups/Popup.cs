@@ -1,7 +1,7 @@
 using System.Numerics;
 using LastBasement.Engine.Framework;
 using LastBasement.Engine.Rendering;
-using LastBasement.Engine.Rendering.Components;
+using LastBasement.Engine.Systems;
 using LastBasement.Engine.Tweening;
 
 namespace LastBasement.Engine.Effects.Popups;
@@ -9,8 +9,9 @@ namespace LastBasement.Engine.Effects.Popups;
 /// <summary>
 /// One floating popup in flight, taken from the shared pool by <see cref="PopupTemplate.Spawn(Vector3, string)"/>.
 /// Its line is split into text and inline sprites and measured once at spawn, so drawing allocates nothing.
+/// The engine's popup layer ages and draws it.
 /// </summary>
-public sealed class Popup : Renderer
+public sealed class Popup : Behaviour
 {
     private readonly List<RichTextRun> _runs = [];
     private readonly List<float> _widths = [];
@@ -22,6 +23,14 @@ public sealed class Popup : Renderer
     public string Text { get; private set; } = "";
 
     public IReadOnlyList<RichTextRun> Runs => _runs;
+
+    /// <summary>The template's layer and order, taken at spawn.</summary>
+    public SortingLayer SortingLayer { get; private set; } = SortingLayer.Default;
+
+    public int SortingOrder { get; private set; }
+
+    /// <summary>Whether the popup layer holds it.</summary>
+    internal bool Listed { get; set; }
 
     /// <summary>Scaled seconds since spawn.</summary>
     public float Age { get; private set; }
@@ -62,24 +71,34 @@ public sealed class Popup : Renderer
         Measure(template);
     }
 
-    protected override void Update()
+    /// <summary>Moves it on by the frame's scaled time; false once it has gone back to the pool or stopped.</summary>
+    internal bool Advance(float dt)
     {
         if (_template is null)
         {
-            return;
+            return false;
         }
-        Age += SceneObject.Engine.Clock.DeltaTime;
-        Transform.Position = CurrentPosition;
-        if (Age >= _template.Duration)
+        if (!IsActiveAndEnabled)
         {
-            _template = null;
-            _pool?.Despawn(SceneObject);
+            return true;
         }
+        Age += dt;
+        Transform.Position = CurrentPosition;
+        if (Age < _template.Duration)
+        {
+            return true;
+        }
+        _template = null;
+        _pool?.Despawn(SceneObject);
+        return false;
     }
 
-    protected override void Submit(RenderQueue queue)
+    // A popup switched off or destroyed from outside stops flying; the pool hands it out afresh.
+    protected override void OnDisable() => _template = null;
+
+    internal void Draw(RenderQueue queue)
     {
-        if (_template is not { } template)
+        if (_template is not { } template || !IsActiveAndEnabled)
         {
             return;
         }
@@ -136,7 +155,7 @@ public sealed class Popup : Renderer
             }
             else
             {
-                width = Services.TextMeasurer.Measure(template.Font, template.FontSize, run.Text!).X;
+                width = EngineServices.Of(SceneObject.Engine).TextMeasurer.Measure(template.Font, template.FontSize, run.Text!).X;
             }
             _widths.Add(width);
             _lineWidth += width;

@@ -10,7 +10,7 @@ namespace LastBasement.Engine.Effects.Popups;
 /// The style of a floating popup: a game keeps one template per kind (damage, critical, heal, miss, gold…)
 /// and spawns popups from it. Each popup rises <see cref="RiseDistance"/> over <see cref="Duration"/>
 /// scaled seconds, starts enlarged by <see cref="ScalePunch"/> and settles, fades by <see cref="Fade"/>,
-/// then goes back to the engine's shared popup pool. Popups read the template while they fly, so a
+/// then goes back to the engine's shared popup pool; the engine's one popup layer ages and draws them all. Popups read the template while they fly, so a
 /// changed style shows at once. The template itself draws nothing.
 /// </summary>
 public sealed class PopupTemplate : Behaviour
@@ -92,6 +92,7 @@ public sealed class PopupTemplate : Behaviour
         var pool = SceneObject.Engine.Pools.Register(PoolName, PopupPrefab);
         var popup = pool.Spawn().GetComponent<Popup>()!;
         popup.Show(this, pool, worldPos, text);
+        PopupLayer.Of(SceneObject.Engine).Add(popup);
         _shownThisFrame[(worldPos, text)] = popup;
         return popup;
     }
