@@ -105,6 +105,25 @@ public sealed class SkeletonComponentTests : GameTest
         Assert.Equal(shapes.Length / 2, faded);
     }
 
+    [Fact]
+    public void Turning_the_object_turns_the_drawn_figure_about_it_and_back()
+    {
+        _figure.Transform.Position = new Vector3(1f, 0f, 0f);
+        var upright = DrawnPositions();
+
+        _figure.Transform.Rotation = 90f;
+        var turned = DrawnPositions();
+        _figure.Transform.Rotation = 0f;
+
+        Assert.Equal(upright.Length, turned.Length);
+        for (var i = 0; i < upright.Length; i++)
+        {
+            Assert.Equal(1f - upright[i].Y, turned[i].X, 3);
+            Assert.Equal(upright[i].X - 1f, turned[i].Y, 3);
+        }
+        Assert.Equal(upright, DrawnPositions());
+    }
+
     public static TheoryData<string, string?> BadRigs => new()
     {
         { "missing", null },

@@ -16,6 +16,8 @@ public sealed class SkeletonAnimation : Renderer
     private readonly SkeletonPainter _painter = new();
     private SkeletonAnimator? _animator;
     private string? _loadedKey;
+    private float _turnDegrees;
+    private Matrix3x2 _turn = Matrix3x2.CreateRotation(0f);
 
     /// <summary>The rig's asset key, e.g. "Spines/ske_char_3".</summary>
     public string SkeletonDataKey { get; set; } = "";
@@ -111,6 +113,17 @@ public sealed class SkeletonAnimation : Renderer
         var scale = transform.LossyScale;
         skeleton.ScaleX = scale.X;
         skeleton.ScaleY = scale.Y;
-        skeleton.Placement = Matrix3x2.CreateRotation(transform.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(position.X, position.Y);
+        skeleton.Placement = Turn(transform.Rotation) * Matrix3x2.CreateTranslation(position.X, position.Y);
+    }
+
+    // Most rigs never turn: the rotation is rebuilt only when the angle changed (bit for bit).
+    private Matrix3x2 Turn(float degrees)
+    {
+        if (BitConverter.SingleToInt32Bits(degrees) != BitConverter.SingleToInt32Bits(_turnDegrees))
+        {
+            _turn = Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f));
+            _turnDegrees = degrees;
+        }
+        return _turn;
     }
 }

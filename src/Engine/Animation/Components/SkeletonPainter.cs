@@ -6,8 +6,9 @@ namespace LastBasement.Engine.Animation.Components;
 
 /// <summary>
 /// Turns a skeleton's visible slots into world shapes. Each slot keeps the shape it drew last and reuses it while
-/// its attachment, bone transform, colours and fade are unchanged; polygon slots keep their point buffer, so frames
-/// allocate nothing.
+/// its attachment, bone transform, colours and fade are unchanged; when only some of them changed it keeps what
+/// the rest decided (its colours while only the bone moved, its scale and turn while the bone only slid). Polygon
+/// slots keep their point buffer, so frames allocate nothing.
 /// </summary>
 internal sealed class SkeletonPainter
 {
@@ -51,98 +52,14 @@ internal sealed class SkeletonPainter
                 continue;
             }
             ref var drawn = ref _slots[i];
-            if (!drawn.Matches(slot, attachment, fill, outline, fade))
-            {
-                drawn.Remember(slot, attachment, fill, outline, fade);
-                drawn.Draws = TryShape(attachment, attachment.LocalTransform * slot.Bone.World, fill, outline, fade, ref drawn.Points, out drawn.Shape);
-            }
-            if (drawn.Draws)
+            if (drawn.Update(slot, attachment, fill, outline, fade))
             {
                 queue.Shape(drawn.Shape, layer, order);
             }
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool TryShape(ShapeAttachment attachment, Matrix3x2 world, Vector4 fillRgba, Vector4 outlineRgba, float fade,
-        ref Vector2[]? polygon, out ShapeDraw shape)
-    {
-        var center = world.Translation;
-        var scaleX = new Vector2(world.M11, world.M12).Length();
-        var scaleY = new Vector2(world.M21, world.M22).Length();
-        var fill = ToColor(fillRgba, fade);
-        switch (attachment.Shape)
-        {
-            case ShapeKind.Circle:
-                shape = new ShapeDraw { Kind = Rendering.ShapeKind.Circle, Position = center, Radius = attachment.Radius * MathF.Max(scaleX, scaleY), Fill = fill };
-                break;
-            case ShapeKind.RoundedBox:
-                shape = new ShapeDraw
-                {
-                    Kind = Rendering.ShapeKind.RoundedRectangle, Position = center, Size = attachment.Size * new Vector2(scaleX, scaleY),
-                    CornerRadius = attachment.CornerRadius * MathF.Min(scaleX, scaleY), Rotation = Degrees(world), Fill = fill,
-                };
-                break;
-            case ShapeKind.Capsule:
-                shape = new ShapeDraw
-                {
-                    Kind = Rendering.ShapeKind.Capsule, Position = center, Size = attachment.Size * new Vector2(scaleX, scaleY),
-                    Rotation = Degrees(world), Fill = fill,
-                };
-                break;
-            case ShapeKind.Polygon:
-                shape = new ShapeDraw
-                {
-                    Kind = Rendering.ShapeKind.Polygon, Position = center, Points = PlacePolygon(ref polygon, attachment.Points, world, center),
-                    PointCount = attachment.Points.Length, Fill = fill,
-                };
-                break;
-            case ShapeKind.Line:
-                var ends = attachment.Points;
-                if (ends.Length < 2)
-                {
-                    shape = default;
-                    return false;
-                }
-                shape = ShapeDraw.Line(Vector2.Transform(ends[0], world), Vector2.Transform(ends[^1], world), attachment.Thickness * MathF.Min(scaleX, scaleY), fill);
-                return true;
-            default:
-                shape = default;
-                return false;
-        }
-        if (attachment.OutlineWidth > 0f)
-        {
-            var outlineWidth = attachment.OutlineWidth * MathF.Min(scaleX, scaleY);
-            var outline = ToColor(outlineRgba, fade);
-            if (outlineWidth > 0f && outline.IsVisible)
-            {
-                shape = shape with { Outline = outline, OutlineThickness = outlineWidth };
-            }
-        }
-        return true;
-    }
-
-    private static float Degrees(Matrix3x2 world) => MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI);
-
-    // A mirrored skeleton reverses the winding; the backend draws convex polygons either way. The buffer may be longer
-    // than the polygon: the draw's point count says how much of it is used.
-    private static Vector2[] PlacePolygon(ref Vector2[]? buffer, ReadOnlySpan<Vector2> points, Matrix3x2 world, Vector2 center)
-    {
-        if (buffer is null || buffer.Length < points.Length)
-        {
-            buffer = new Vector2[points.Length];
-        }
-        for (var i = 0; i < points.Length; i++)
-        {
-            buffer[i] = Vector2.Transform(points[i], world) - center;
-        }
-        return buffer;
-    }
-
-    private static Color ToColor(Vector4 rgba, float fade) =>
-        Color.FromFloats(Math.Clamp(rgba.X, 0f, 1f), Math.Clamp(rgba.Y, 0f, 1f), Math.Clamp(rgba.Z, 0f, 1f), Math.Clamp(rgba.W, 0f, 1f) * (1f - fade));
-
-    /// <summary>What a slot drew last and from what.</summary>
+    /// <summary>What a slot drew last and the values it drew it from.</summary>
     private struct SlotShape
     {
         public Slot? Slot;
@@ -151,22 +68,131 @@ internal sealed class SkeletonPainter
         public Vector4 Fill;
         public Vector4 Outline;
         public float Fade;
+        public Color FillColor;
+        public Color OutlineColor;
+        public Matrix3x2 World;
+        public float ScaleX;
+        public float ScaleY;
+        public float Degrees;
         public bool Draws;
         public ShapeDraw Shape;
         public Vector2[]? Points;
 
-        public readonly bool Matches(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade) =>
-            ReferenceEquals(Slot, slot) && ReferenceEquals(Attachment, attachment) && BoneVersion == slot.Bone.WorldVersion
-            && fill == Fill && outline == Outline && fade == Fade;
-
-        public void Remember(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade)
+        /// <summary>Brings the shape up to date with the slot; false when it draws nothing.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade)
         {
+            var bone = slot.Bone;
+            var same = ReferenceEquals(Slot, slot) && ReferenceEquals(Attachment, attachment);
+            var sameFill = same && fill == Fill && fade == Fade;
+            var sameOutline = same && outline == Outline && fade == Fade;
+            if (sameFill && sameOutline && BoneVersion == bone.WorldVersion)
+            {
+                return Draws;
+            }
+            var world = attachment.LocalTransform * bone.World;
+            if (!same || !SameLinearPart(world, World))
+            {
+                ScaleX = new Vector2(world.M11, world.M12).Length();
+                ScaleY = new Vector2(world.M21, world.M22).Length();
+                Degrees = attachment.Shape is ShapeKind.RoundedBox or ShapeKind.Capsule ? MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI) : 0f;
+            }
+            if (!sameFill)
+            {
+                FillColor = ToColor(fill, fade);
+            }
+            if (!sameOutline)
+            {
+                OutlineColor = ToColor(outline, fade);
+            }
             Slot = slot;
             Attachment = attachment;
-            BoneVersion = slot.Bone.WorldVersion;
+            BoneVersion = bone.WorldVersion;
             Fill = fill;
             Outline = outline;
             Fade = fade;
+            World = world;
+            Draws = TryShape(attachment, world);
+            return Draws;
         }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private bool TryShape(ShapeAttachment attachment, Matrix3x2 world)
+        {
+            var center = world.Translation;
+            var thinnest = MathF.Min(ScaleX, ScaleY);
+            var outlineWidth = attachment.OutlineWidth > 0f ? attachment.OutlineWidth * thinnest : 0f;
+            var outlined = outlineWidth > 0f && OutlineColor.IsVisible;
+            var outline = outlined ? OutlineColor : default;
+            var outlineThickness = outlined ? outlineWidth : 0f;
+            switch (attachment.Shape)
+            {
+                case ShapeKind.Circle:
+                    Shape = new ShapeDraw
+                    {
+                        Kind = Rendering.ShapeKind.Circle, Position = center, Radius = attachment.Radius * MathF.Max(ScaleX, ScaleY), Fill = FillColor,
+                        Outline = outline, OutlineThickness = outlineThickness,
+                    };
+                    return true;
+                case ShapeKind.RoundedBox:
+                    Shape = new ShapeDraw
+                    {
+                        Kind = Rendering.ShapeKind.RoundedRectangle, Position = center, Size = attachment.Size * new Vector2(ScaleX, ScaleY),
+                        CornerRadius = attachment.CornerRadius * thinnest, Rotation = Degrees, Fill = FillColor,
+                        Outline = outline, OutlineThickness = outlineThickness,
+                    };
+                    return true;
+                case ShapeKind.Capsule:
+                    Shape = new ShapeDraw
+                    {
+                        Kind = Rendering.ShapeKind.Capsule, Position = center, Size = attachment.Size * new Vector2(ScaleX, ScaleY), Rotation = Degrees,
+                        Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
+                    };
+                    return true;
+                case ShapeKind.Polygon:
+                    Shape = new ShapeDraw
+                    {
+                        Kind = Rendering.ShapeKind.Polygon, Position = center, Points = PlacePolygon(attachment.Points, world, center),
+                        PointCount = attachment.Points.Length, Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
+                    };
+                    return true;
+                case ShapeKind.Line:
+                    var ends = attachment.Points;
+                    if (ends.Length < 2)
+                    {
+                        return false;
+                    }
+                    Shape = ShapeDraw.Line(Vector2.Transform(ends[0], world), Vector2.Transform(ends[^1], world), attachment.Thickness * thinnest, FillColor);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        // A mirrored skeleton reverses the winding; the backend draws convex polygons either way. The buffer may be
+        // longer than the polygon: the draw's point count says how much of it is used.
+        private Vector2[] PlacePolygon(ReadOnlySpan<Vector2> points, Matrix3x2 world, Vector2 center)
+        {
+            if (Points is null || Points.Length < points.Length)
+            {
+                Points = new Vector2[points.Length];
+            }
+            var buffer = Points;
+            for (var i = 0; i < points.Length; i++)
+            {
+                buffer[i] = Vector2.Transform(points[i], world) - center;
+            }
+            return buffer;
+        }
+
+        // Bit for bit: the turn of a mirrored bone depends on the sign of a zero.
+        private static bool SameLinearPart(in Matrix3x2 a, in Matrix3x2 b) =>
+            BitConverter.SingleToInt32Bits(a.M11) == BitConverter.SingleToInt32Bits(b.M11)
+            && BitConverter.SingleToInt32Bits(a.M12) == BitConverter.SingleToInt32Bits(b.M12)
+            && BitConverter.SingleToInt32Bits(a.M21) == BitConverter.SingleToInt32Bits(b.M21)
+            && BitConverter.SingleToInt32Bits(a.M22) == BitConverter.SingleToInt32Bits(b.M22);
+
+        private static Color ToColor(Vector4 rgba, float fade) =>
+            Color.FromFloats(Math.Clamp(rgba.X, 0f, 1f), Math.Clamp(rgba.Y, 0f, 1f), Math.Clamp(rgba.Z, 0f, 1f), Math.Clamp(rgba.W, 0f, 1f) * (1f - fade));
     }
 }
