@@ -58,6 +58,12 @@ public sealed class SceneObject
 
     public IReadOnlyList<Behaviour> Components => _components;
 
+    /// <summary>
+    /// Changes whenever a component is added to this object or below it, or a child joins or leaves the tree
+    /// below it; a list gathered from the tree stays whole while this holds.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
     /// <summary>Raised once, after the destroy hooks of its components ran.</summary>
     public event Action<SceneObject>? Destroyed;
 
@@ -135,6 +141,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        TreeChanged();
         CountTriggerHooks(component, 1);
         Engine.Behaviours.Register(component);
         if (ActiveInHierarchy)
@@ -248,6 +255,14 @@ public sealed class SceneObject
         Transform.Detach();
         MoveToScene(scene);
         scene.AddRoot(this);
+    }
+
+    internal void TreeChanged()
+    {
+        for (var node = this; node is not null; node = node.Transform.Parent?.SceneObject)
+        {
+            node.TreeVersion++;
+        }
     }
 
     internal void RemoveComponent(Behaviour component)

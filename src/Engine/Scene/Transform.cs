@@ -100,6 +100,7 @@ public sealed class Transform
         else
         {
             parent._children.Add(this);
+            parent.SceneObject.TreeChanged();
             SceneObject.MoveToScene(parent.SceneObject.Scene);
         }
         if (keepWorldPosition)
@@ -116,6 +117,7 @@ public sealed class Transform
     {
         Parent = parent;
         parent._children.Add(this);
+        parent.SceneObject.TreeChanged();
     }
 
     /// <summary>Takes the transform out of its parent's children or its scene's roots.</summary>
@@ -128,6 +130,7 @@ public sealed class Transform
         else
         {
             Parent._children.Remove(this);
+            Parent.SceneObject.TreeChanged();
             Parent = null;
         }
     }

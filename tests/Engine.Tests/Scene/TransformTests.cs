@@ -79,4 +79,35 @@ public sealed class TransformTests : EngineTest
         Assert.Same(b, inactive.GetOrAddComponent<Probe>());
         Assert.Same(root.GetOrAddComponent<Probe>(), root.GetComponent<Probe>());
     }
+
+    [Fact]
+    public void The_tree_version_moves_on_the_object_and_its_ancestors_when_a_component_or_child_joins_or_leaves_below()
+    {
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle", root.Transform);
+        var other = new SceneObject("other");
+        var seen = (Root: root.TreeVersion, Middle: middle.TreeVersion, Other: other.TreeVersion);
+        void Moved(bool rootMoved, bool middleMoved, bool otherMoved)
+        {
+            Assert.Equal(rootMoved, root.TreeVersion != seen.Root);
+            Assert.Equal(middleMoved, middle.TreeVersion != seen.Middle);
+            Assert.Equal(otherMoved, other.TreeVersion != seen.Other);
+            seen = (root.TreeVersion, middle.TreeVersion, other.TreeVersion);
+        }
+
+        middle.AddComponent<Probe>();
+        Moved(true, true, false);
+        var leaf = new SceneObject("leaf", middle.Transform);
+        Moved(true, true, false);
+        leaf.Transform.LocalPosition = new Vector3(1, 2, 0);
+        root.Transform.LocalRotation = 30;
+        leaf.SetActive(false);
+        Moved(false, false, false);
+        leaf.Transform.SetParent(other.Transform);
+        Moved(true, true, true);
+        other.AddComponent<Probe>();
+        Moved(false, false, true);
+        leaf.Transform.SetParent(null);
+        Moved(false, false, true);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LastBasement.Engine;
+using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Components;
 using LastBasement.Game.Battle.Flow;
 using LastBasement.Game.Battle.Units;
@@ -230,6 +231,34 @@ public sealed class ReachAndTargetingTests : BattleTest
         Assert.Same(right, searcher.GetTarget(Targets(UnitTag.Zombie)));
         searcher.ChangeAI();
         Assert.Same(left, searcher.GetTarget(Targets(UnitTag.Zombie)));
+    }
+
+    // The searches keep each unit's colliders between passes; a collider that joins, leaves or is destroyed counts at once.
+    [Fact]
+    public void The_capsule_searches_follow_colliders_that_join_leave_or_are_destroyed_after_a_pass()
+    {
+        var zombie = Registered(UnitTag.Zombie, 1f);
+        var searcher = Searcher<GetTargetByPhysic2D>(0f);
+        var wanted = Targets(UnitTag.Zombie);
+        bool Seen()
+        {
+            var found = searcher.GetTarget(wanted) is not null;
+            Assert.Equal(found, ReachTests.Capsule(Vector2.Zero, new Vector2(4f, 2f), CapsuleDirection2D.Horizontal, 0f, zombie));
+            return found;
+        }
+
+        Assert.False(Seen());
+        var part = new SceneObject("part", zombie.Transform);
+        var collider = part.AddComponent<FakeCollider>();
+        Assert.True(Seen());
+        part.Transform.SetParent(null);
+        Assert.False(Seen());
+        part.Transform.SetParent(zombie.Transform);
+        Assert.True(Seen());
+        SceneObject.Destroy(collider);
+        Assert.False(Seen());
+        zombie.AddComponent<FakeCollider>();
+        Assert.True(Seen());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastBasement.Engine;
 using LastBasement.Engine.Physics;
 using LastBasement.Game.Battle.Units;
@@ -12,8 +13,6 @@ public static class ReachTests
 {
     // Reach tests run on the main thread only, so one probe serves them all.
     private static CapsuleCollider2D Probe => GameContext.Current.Singletons.GetOrNew<Buffers>().Probe;
-
-    private static List<IUnitCollider> Colliders => GameContext.Current.Singletons.GetOrNew<Buffers>().Colliders;
 
     public static bool IsBase(Unit target) => target.SceneObject.Tag.Contains(UnitTag.Basement, StringComparison.Ordinal);
 
@@ -35,11 +34,9 @@ public static class ReachTests
         probe.Size = size;
         probe.Direction = direction;
         probe.SetPose(center, angle, Vector2.One);
-        Colliders.Clear();
-        target.GetComponentsInChildren(Colliders);
-        foreach (var collider in Colliders)
+        foreach (var (component, collider) in CollectionsMarshal.AsSpan(target.Colliders.Of(target.SceneObject)))
         {
-            if (collider.Enabled && probe.Overlaps(collider.Collider))
+            if (!component.IsDestroyed && collider.Enabled && probe.Overlaps(collider.Collider))
             {
                 return true;
             }
@@ -70,10 +67,9 @@ public static class ReachTests
         return Vector3.Distance(own, closestPoint) < range && MathF.Abs(own.Y - closestPoint.Y) < ConstantValues.RangerDifferY;
     }
 
-    /// <summary>The probe and its hit list, kept in the game's context.</summary>
+    /// <summary>The probe, kept in the game's context.</summary>
     private sealed class Buffers
     {
         public readonly CapsuleCollider2D Probe = new();
-        public readonly List<IUnitCollider> Colliders = [];
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using LastBasement.Engine;
 using LastBasement.Engine.Framework;
 using LastBasement.Engine.Physics;
@@ -14,7 +15,6 @@ public sealed class UnitCapsuleQuery
 {
     private readonly List<(Unit Unit, IUnitCollider Collider)> _hits = [];
     private readonly CapsuleCollider2D _probe = new();
-    private readonly List<IUnitCollider> _colliders = [];
 
     public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, List<string>? tags)
     {
@@ -38,11 +38,9 @@ public sealed class UnitCapsuleQuery
                 {
                     continue;
                 }
-                _colliders.Clear();
-                unit.GetComponentsInChildren(_colliders);
-                foreach (var collider in _colliders)
+                foreach (var (component, collider) in CollectionsMarshal.AsSpan(unit.Colliders.Of(unit.SceneObject)))
                 {
-                    if (collider.Enabled && _probe.Overlaps(collider.Collider))
+                    if (!component.IsDestroyed && collider.Enabled && _probe.Overlaps(collider.Collider))
                     {
                         _hits.Add((unit, collider));
                     }

@@ -29,6 +29,9 @@ public abstract class Unit : Behaviour
 
     public virtual IAnimation? AnimationComponent => animationComponent;
 
+    /// <summary>The unit colliders of the unit's tree, kept while the tree stays as it is.</summary>
+    public TreeColliders Colliders { get; } = new();
+
     /// <summary>The receiver on the unit's own object, looked up again when the kept one is gone.</summary>
     public StatModifierReceiver? StatModifierInfo
     {
