@@ -19,6 +19,9 @@ namespace LastBasement.Engine.Animation;
 /// </summary>
 public sealed class AnimationClip
 {
+    // Per bone index, the bits of the properties this animation keys (1 << BoneProperty).
+    private readonly int[] _keyed;
+
     internal AnimationClip(string name, float duration, bool loop, BoneTimeline[] bones, SlotColorTimeline[] colors,
         SlotAttachmentTimeline[] attachments, AnimationEvent[] events)
     {
@@ -29,6 +32,11 @@ public sealed class AnimationClip
         ColorTimelineArray = colors;
         AttachmentTimelineArray = attachments;
         EventArray = events;
+        _keyed = new int[bones.Length == 0 ? 0 : bones.Max(timeline => timeline.Bone.Index) + 1];
+        foreach (var timeline in bones)
+        {
+            _keyed[timeline.Bone.Index] |= 1 << (int)timeline.Property;
+        }
     }
 
     public string Name { get; }
@@ -50,10 +58,23 @@ public sealed class AnimationClip
     internal AnimationEvent[] EventArray { get; }
 
     /// <summary>Poses what this animation keys, at <paramref name="time"/> seconds into it, over the skeleton's current pose.</summary>
-    public void Apply(Skeleton skeleton, float time)
+    public void Apply(Skeleton skeleton, float time) => Apply(skeleton, time, null);
+
+    /// <summary>The bits of the properties of the bone at <paramref name="boneIndex"/> this animation keys (1 &lt;&lt; <see cref="BoneProperty"/>).</summary>
+    internal int KeyedOf(int boneIndex) => (uint)boneIndex < (uint)_keyed.Length ? _keyed[boneIndex] : 0;
+
+    /// <summary>
+    /// As <see cref="Apply(Skeleton, float)"/>, leaving out the bone properties <paramref name="above"/> keys: it poses
+    /// them next and its keys replace these whole.
+    /// </summary>
+    internal void Apply(Skeleton skeleton, float time, AnimationClip? above)
     {
         foreach (var timeline in BoneTimelineArray)
         {
+            if (above is not null && (above.KeyedOf(timeline.Bone.Index) & 1 << (int)timeline.Property) != 0)
+            {
+                continue;
+            }
             var bone = skeleton.BoneArray[timeline.Bone.Index];
             var value = Keyframe.Sample(timeline.KeyArray, time);
             var setup = timeline.Bone;

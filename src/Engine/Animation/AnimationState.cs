@@ -10,7 +10,6 @@ public sealed class AnimationState
     public const int TrackCount = 2;
 
     private readonly TrackEntry?[] _tracks = new TrackEntry?[TrackCount];
-    private readonly TrackEntry?[] _snapshot = new TrackEntry?[TrackCount];
     // Replaced entries wait in _retired while an update may still be walking them, and until the next change (so the
     // entry a change replaces is never the one it returns); then they go to _free, so changing animation allocates nothing.
     private readonly List<TrackEntry> _retired = [];
@@ -81,15 +80,9 @@ public sealed class AnimationState
         _walking = true;
         try
         {
-            _tracks.CopyTo(_snapshot, 0);
-            foreach (var entry in _snapshot)
-            {
-                if (entry is { IsActive: true })
-                {
-                    entry.Advance(scaled);
-                }
-            }
-            Array.Clear(_snapshot);
+            var over = _tracks[1];
+            Advance(_tracks[0], scaled);
+            Advance(over, scaled);
         }
         finally
         {
@@ -100,16 +93,26 @@ public sealed class AnimationState
     /// <summary>Poses the skeleton: setup pose, then track 0, then track 1 over it. An entry still in its delay shows its first frame.</summary>
     public void Apply(Skeleton skeleton)
     {
-        skeleton.SetToSetupPose();
-        foreach (var entry in _tracks)
+        var under = _tracks[0];
+        var over = _tracks[1];
+        // What a track keys it sets whole, so those bone properties skip the setup pose, and track 0 skips what track 1 keys.
+        skeleton.SetBonesToSetupPose(under?.Animation, over?.Animation);
+        skeleton.SetSlotsToSetupPose();
+        under?.Animation.Apply(skeleton, under.AnimationTime, over?.Animation);
+        over?.Animation.Apply(skeleton, over.AnimationTime, null);
+    }
+
+    private static void Advance(TrackEntry? entry, float delta)
+    {
+        if (entry is { IsActive: true })
         {
-            entry?.Animation.Apply(skeleton, entry.AnimationTime);
+            entry.Advance(delta);
         }
     }
 
     private void Recycle()
     {
-        if (_walking)
+        if (_walking || _retired.Count == 0)
         {
             return;
         }

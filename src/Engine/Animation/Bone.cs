@@ -20,6 +20,9 @@ public sealed class Bone
     // Whether the last world update recomputed this bone (its children follow it).
     private bool _moved;
 
+    // True while every pose field still holds the setup value it was last reset to: resetting again is a no-op.
+    private bool _atSetup;
+
     internal Bone(BoneData data, Bone? parent)
     {
         Data = data;
@@ -92,11 +95,40 @@ public sealed class Bone
 
     public void SetToSetupPose()
     {
+        if (_atSetup)
+        {
+            return;
+        }
         X = Data.X;
         Y = Data.Y;
         Rotation = Data.Rotation;
         ScaleX = Data.ScaleX;
         ScaleY = Data.ScaleY;
+        _atSetup = true;
+    }
+
+    /// <summary>Back to the setup pose except the properties in <paramref name="keyed"/> (bits of <see cref="BoneProperty"/>), which the caller poses next.</summary>
+    internal void SetToSetupPose(int keyed)
+    {
+        if (keyed == 0)
+        {
+            SetToSetupPose();
+            return;
+        }
+        if ((keyed & 1 << (int)BoneProperty.Rotate) == 0)
+        {
+            Rotation = Data.Rotation;
+        }
+        if ((keyed & 1 << (int)BoneProperty.Translate) == 0)
+        {
+            X = Data.X;
+            Y = Data.Y;
+        }
+        if ((keyed & 1 << (int)BoneProperty.Scale) == 0)
+        {
+            ScaleX = Data.ScaleX;
+            ScaleY = Data.ScaleY;
+        }
     }
 
     /// <summary>Recomputes the world transform when this bone's pose, its parent or the root moved since the last update.</summary>
@@ -122,6 +154,7 @@ public sealed class Bone
             field = value;
             _localStale = true;
             _poseChanged = true;
+            _atSetup = false;
         }
     }
 }

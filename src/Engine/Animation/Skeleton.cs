@@ -17,6 +17,11 @@ public sealed class Skeleton
     private Matrix3x2 _appliedRoot;
     private bool _rootApplied;
 
+    // Each slot's setup attachment and colour under the current skin: skins never change, so they are worked out
+    // when the skin changes instead of at every frame's setup pose.
+    private readonly ShapeAttachment?[] _setupAttachments;
+    private readonly Vector4[] _setupColors;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
@@ -30,6 +35,8 @@ public sealed class Skeleton
         {
             SlotArray[slotData.Index] = new Slot(slotData, BoneArray[slotData.Bone.Index]);
         }
+        _setupAttachments = new ShapeAttachment?[SlotArray.Length];
+        _setupColors = new Vector4[SlotArray.Length];
         Reset();
     }
 
@@ -95,23 +102,19 @@ public sealed class Skeleton
         {
             throw new ArgumentException($"{Data.Name}: skin '{skin.Name}' belongs to another rig.", nameof(skin));
         }
-        Skin = skin;
+        ChangeSkin(skin);
         SetSlotsToSetupPose();
     }
 
     /// <summary>Every slot back to its setup attachment and colour, as the current skin (over "default") changes them.</summary>
     public void SetSlotsToSetupPose()
     {
-        foreach (var slot in SlotArray)
+        var slots = SlotArray;
+        for (var i = 0; i < slots.Length; i++)
         {
-            var index = slot.Data.Index;
-            var entry = Data.DefaultSkin.TryGetEntry(index, out var under) ? under : default;
-            if (Skin is not null && Skin.TryGetEntry(index, out var over))
-            {
-                entry = entry.Under(over);
-            }
-            slot.Attachment = entry.SetsAttachment ? entry.Attachment : slot.Data.Attachment;
-            slot.Color = entry.Color ?? slot.Data.Color;
+            var slot = slots[i];
+            slot.Attachment = _setupAttachments[i];
+            slot.Color = _setupColors[i];
         }
     }
 
@@ -120,6 +123,16 @@ public sealed class Skeleton
         foreach (var bone in BoneArray)
         {
             bone.SetToSetupPose();
+        }
+    }
+
+    /// <summary>Every bone back to its setup pose, except the properties either animation keys: the animations pose those next.</summary>
+    internal void SetBonesToSetupPose(AnimationClip? under, AnimationClip? over)
+    {
+        var bones = BoneArray;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            bones[i].SetToSetupPose((under?.KeyedOf(i) ?? 0) | (over?.KeyedOf(i) ?? 0));
         }
     }
 
@@ -282,9 +295,25 @@ public sealed class Skeleton
         return true;
     }
 
+    private void ChangeSkin(Skin? skin)
+    {
+        Skin = skin;
+        foreach (var slot in SlotArray)
+        {
+            var index = slot.Data.Index;
+            var entry = Data.DefaultSkin.TryGetEntry(index, out var under) ? under : default;
+            if (skin is not null && skin.TryGetEntry(index, out var over))
+            {
+                entry = entry.Under(over);
+            }
+            _setupAttachments[index] = entry.SetsAttachment ? entry.Attachment : slot.Data.Attachment;
+            _setupColors[index] = entry.Color ?? slot.Data.Color;
+        }
+    }
+
     private void Reset()
     {
-        Skin = null;
+        ChangeSkin(null);
         X = 0f;
         Y = 0f;
         ScaleX = 1f;

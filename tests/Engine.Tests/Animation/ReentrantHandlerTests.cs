@@ -71,6 +71,33 @@ public sealed class ReentrantHandlerTests
         Assert.Equal(clearAll, _state.GetCurrent(1) is null);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_entry_track_0_sets_on_track_1_waits_for_the_next_update(bool occupied)
+    {
+        var swing = _state.SetAnimation(0, "swing", false);
+        _log.Watch(swing);
+        if (occupied)
+        {
+            _log.Watch(_state.SetAnimation(1, "pulse", true), "pulse:");
+        }
+        swing.Event += name =>
+        {
+            if (name == "attack")
+            {
+                _log.Watch(_state.SetAnimation(1, "walk", true), "walk:");
+            }
+        };
+
+        _state.Update(0.4f);
+        _log.EndUpdate();
+        _state.Update(0.3f);
+
+        // Swing's "done" lies beyond 0.7 s; a pulse replaced in the same update never starts.
+        Assert.Equal("start attack crit | walk:start walk:left walk:right", _log.ToString());
+    }
+
     [Fact]
     public void Replacing_inside_start_fires_none_of_the_old_entry()
     {
