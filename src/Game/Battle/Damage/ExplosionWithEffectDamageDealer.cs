@@ -55,7 +55,7 @@ public sealed class ExplosionWithEffectDamageDealer : HitBoxDealer
         }
         foreach (var modifier in modifiers)
         {
-            if (!modifier.GetTargets().Contains(tag))
+            if (!modifier.AppliesTo(tag))
             {
                 continue;
             }

@@ -97,18 +97,8 @@ public sealed class ModifierInfo
     public bool IsExpired() => duration > 0f && Engine.Time.TimeSinceStart - startTime >= duration;
 
     /// <summary>The unit tags the modifier applies to, as a new list.</summary>
-    public List<string> GetTargets() => modifierTarget switch
-    {
-        ModifierTarget.EnemyAndBoss => [UnitTag.Zombie, UnitTag.Marauder, UnitTag.Boss],
-        ModifierTarget.Unit => [UnitTag.Survivor],
-        ModifierTarget.SurvivorBasement => [UnitTag.SurvivorBasement],
-        ModifierTarget.EnemyBasement => [UnitTag.ZombieBasement],
-        ModifierTarget.UnitAndBasement => [UnitTag.Survivor, UnitTag.SurvivorBasement],
-        ModifierTarget.EnemyBossAndBasement => [UnitTag.Zombie, UnitTag.ZombieBasement, UnitTag.Boss],
-        ModifierTarget.UnitAndEnemy => [UnitTag.Zombie, UnitTag.Marauder, UnitTag.Survivor],
-        ModifierTarget.All => [UnitTag.Zombie, UnitTag.Marauder, UnitTag.Survivor, UnitTag.ZombieBasement, UnitTag.SurvivorBasement, UnitTag.Boss],
-        ModifierTarget.Enemy => [UnitTag.Zombie, UnitTag.Marauder],
-        ModifierTarget.Boss => [UnitTag.Boss],
-        _ => [],
-    };
+    public List<string> GetTargets() => [.. ModifierTargetTags.Of(modifierTarget)];
+
+    /// <summary>Whether the modifier applies to units tagged <paramref name="tag"/>, without making the list.</summary>
+    public bool AppliesTo(string tag) => ModifierTargetTags.Of(modifierTarget).Contains(tag);
 }

@@ -38,7 +38,7 @@ public sealed class AdiraProjectile : BulletProjectile
     {
         foreach (var modifier in conditionModifiers)
         {
-            if (!modifier.GetTargets().Contains(tag))
+            if (!modifier.AppliesTo(tag))
             {
                 continue;
             }
