@@ -177,6 +177,40 @@ public sealed class ParticleEffectTests : GameTest
     }
 
     [Theory]
+    [InlineData(ParticleShape.Circle, ShapeKind.Circle, true)]
+    [InlineData(ParticleShape.Square, ShapeKind.Rectangle, true)]
+    [InlineData(ParticleShape.Coin, ShapeKind.Capsule, true)]
+    [InlineData(ParticleShape.Cross, ShapeKind.Rectangle, false)]
+    public void A_shape_with_an_outline_fades_it_with_the_particle_and_one_without_has_none(ParticleShape shape, ShapeKind kind, bool outlined)
+    {
+        var ink = Color.FromHex("#102030");
+        AddEffect(Dots with { Shape = shape, OutlineColor = ink, OutlineThickness = 0.05f, FadeOut = 1f }, seed: 1).Play();
+
+        Game.Step(5);
+
+        Assert.All(DrawnFrame.Shapes(Services.Queue), s =>
+        {
+            Assert.Equal(kind, s.Kind);
+            Assert.InRange(s.Fill.A, 1, 254);
+            Assert.Equal(outlined ? (ink.MultiplyAlpha(s.Fill.A / 255f), 0.05f) : (default, 0f), (s.Outline, s.OutlineThickness));
+        });
+    }
+
+    [Fact]
+    public void A_spark_is_a_stroke_in_the_particles_colour_trailing_its_flight()
+    {
+        AddEffect(Dots with { Shape = ParticleShape.Spark, StartSize = new(0.1f, 0.1f), SparkLength = 0.1f }, seed: 1).Play();
+
+        Game.Step(5);
+
+        Assert.All(DrawnFrame.Shapes(Services.Queue), s =>
+        {
+            Assert.Equal((ShapeKind.Line, Color.White, 0.1f, default(Color)), (s.Kind, s.Outline, s.OutlineThickness, s.Fill));
+            Assert.True(s.End.Y < s.Position.Y);
+        });
+    }
+
+    [Theory]
     [MemberData(nameof(Presets))]
     public void Every_preset_draws_between_the_renderers_sorted_around_it(string name, ParticleSettings settings)
     {

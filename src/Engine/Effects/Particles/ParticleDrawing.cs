@@ -23,32 +23,33 @@ internal static class ParticleDrawing
             return;
         }
         var size = particle.Size * (1f + (settings.EndSizeFactor - 1f) * t);
-        var outline = settings.OutlineColor.MultiplyAlpha(color.A / 255f);
-        var thickness = settings.OutlineThickness;
         var at = particle.Position;
+        // Each draw is built in one go, and the outline fades only for the shapes that have one.
         switch (settings.Shape)
         {
             case ParticleShape.Circle:
-                queue.Shape(ShapeDraw.Circle(at, size / 2f, color).WithOutline(outline, thickness), layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Circle, Position = at, Radius = size / 2f, Fill = color, Outline = Outline(settings, color), OutlineThickness = settings.OutlineThickness }, layer, order);
                 break;
             case ParticleShape.Square:
-                queue.Shape(ShapeDraw.Rectangle(at, new Vector2(size), color).WithOutline(outline, thickness) with { Rotation = particle.Rotation }, layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Rectangle, Position = at, Size = new Vector2(size), Fill = color, Outline = Outline(settings, color), OutlineThickness = settings.OutlineThickness, Rotation = particle.Rotation }, layer, order);
                 break;
             case ParticleShape.Spark:
-                queue.Shape(ShapeDraw.Line(at, at - particle.Velocity * settings.SparkLength, size, color), layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Line, Position = at, End = at - particle.Velocity * settings.SparkLength, Outline = color, OutlineThickness = size }, layer, order);
                 break;
             case ParticleShape.SoftBlob:
                 queue.Sprite(new SpriteDraw(SoftBlob.Sprite, at) { Size = new Vector2(size), Tint = color, Rotation = particle.Rotation }, layer, order);
                 break;
             case ParticleShape.Cross:
                 var bar = new Vector2(size, size * 0.34f);
-                queue.Shape(ShapeDraw.Rectangle(at, bar, color) with { Rotation = particle.Rotation }, layer, order);
-                queue.Shape(ShapeDraw.Rectangle(at, bar, color) with { Rotation = particle.Rotation + 90f }, layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Rectangle, Position = at, Size = bar, Fill = color, Rotation = particle.Rotation }, layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Rectangle, Position = at, Size = bar, Fill = color, Rotation = particle.Rotation + 90f }, layer, order);
                 break;
             case ParticleShape.Coin:
                 var width = size * MathF.Max(0.18f, MathF.Abs(MathF.Cos(particle.Rotation * (MathF.PI / 180f))));
-                queue.Shape(ShapeDraw.Capsule(at, new Vector2(width, size), color).WithOutline(outline, thickness), layer, order);
+                queue.Shape(new ShapeDraw { Kind = ShapeKind.Capsule, Position = at, Size = new Vector2(width, size), Fill = color, Outline = Outline(settings, color), OutlineThickness = settings.OutlineThickness }, layer, order);
                 break;
         }
     }
+
+    private static Color Outline(ParticleSettings settings, Color color) => settings.OutlineColor.MultiplyAlpha(color.A / 255f);
 }

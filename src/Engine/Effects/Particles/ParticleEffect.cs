@@ -93,7 +93,8 @@ public sealed class ParticleEffect : Renderer
     private void Simulate(float dt)
     {
         EmitPendingBurst();
-        if (dt <= 0f)
+        // A finished effect waiting to be returned has nothing to move.
+        if (dt <= 0f || (_count == 0 && !_streaming))
         {
             return;
         }

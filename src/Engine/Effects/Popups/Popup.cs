@@ -125,15 +125,14 @@ public sealed class Popup : Behaviour
             }
             else
             {
+                var outlined = template.OutlineThickness > 0f;
                 var draw = new TextDraw(run.Text!, template.Font, size, new Vector2(x, center.Y), template.Color.MultiplyAlpha(opacity))
                 {
                     Align = HorizontalAlign.Left,
                     VerticalAlign = VerticalAlign.Middle,
+                    OutlineColor = outlined ? template.OutlineColor.MultiplyAlpha(opacity) : default,
+                    OutlineThickness = outlined ? template.OutlineThickness * scale : 0f,
                 };
-                if (template.OutlineThickness > 0f)
-                {
-                    draw = draw.WithOutline(template.OutlineColor.MultiplyAlpha(opacity), template.OutlineThickness * scale);
-                }
                 queue.Text(draw, SortingLayer, SortingOrder);
             }
             x += width;

@@ -21,6 +21,7 @@ public sealed class ShapeRenderer : Renderer
         var transform = Transform;
         var scale = transform.LossyScale;
         var absolute = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var rotation = transform.Rotation;
         var shape = Shape;
         var world = shape with
         {
@@ -28,10 +29,10 @@ public sealed class ShapeRenderer : Renderer
             Size = shape.Size * absolute,
             Radius = shape.Radius * MathF.Max(absolute.X, absolute.Y),
             CornerRadius = shape.CornerRadius * MathF.Min(absolute.X, absolute.Y),
-            Rotation = shape.Rotation + transform.Rotation,
+            Rotation = shape.Rotation + rotation,
             End = shape.Kind == ShapeKind.Line ? World(transform, shape.End) : shape.End,
             OutlineThickness = shape.OutlineThickness * (shape.Kind == ShapeKind.Line ? MathF.Min(absolute.X, absolute.Y) : 1f),
-            Points = shape.Kind == ShapeKind.Polygon ? PlacePoints(transform, shape) : shape.Points,
+            Points = shape.Kind == ShapeKind.Polygon ? PlacePoints(scale, rotation, shape) : shape.Points,
         };
         if (FadeAmount > 0f)
         {
@@ -47,7 +48,7 @@ public sealed class ShapeRenderer : Renderer
     }
 
     // Polygon points are relative to the shape's centre: scale and rotate them, reusing one buffer.
-    private Vector2[]? PlacePoints(Transform transform, in ShapeDraw shape)
+    private Vector2[]? PlacePoints(Vector3 scale, float rotation, in ShapeDraw shape)
     {
         if (shape.Points is not { } points)
         {
@@ -57,8 +58,7 @@ public sealed class ShapeRenderer : Renderer
         {
             _worldPoints = new Vector2[shape.PointCount];
         }
-        var scale = transform.LossyScale;
-        var (sin, cos) = MathF.SinCos(transform.Rotation * (MathF.PI / 180f));
+        var (sin, cos) = MathF.SinCos(rotation * (MathF.PI / 180f));
         for (var i = 0; i < shape.PointCount; i++)
         {
             var p = points[i] * new Vector2(scale.X, scale.Y);
