@@ -4,38 +4,58 @@ namespace LastBasement.Engine.Physics;
 /// Broad phase: colliders kept sorted by the left edge of their bounds. Between steps poses change
 /// little, so the insertion sort that restores the order is close to one pass. A query scans only the
 /// run whose left edges lie within the widest enabled collider of the query's left edge.
+/// Each collider's bounds and trigger flags are copied into one array as the order is restored, so a sweep
+/// reads them side by side instead of through each collider and its shape.
 /// </summary>
 internal sealed class SweepAndPrune
 {
-    private readonly List<Collider2D> _sorted = [];
+    private Entry[] _entries = new Entry[16];
     private bool _stale;
     private float _widest;
 
-    public int Count => _sorted.Count;
+    public int Count { get; private set; }
 
     public void Add(Collider2D collider)
     {
-        _sorted.Add(collider);
+        if (Count == _entries.Length)
+        {
+            Array.Resize(ref _entries, Count * 2);
+        }
+        _entries[Count++] = new Entry { Collider = collider };
         _stale = true;
     }
 
-    public void Remove(Collider2D collider) => _sorted.Remove(collider);
+    public void Remove(Collider2D collider)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (_entries[i].Collider == collider)
+            {
+                Array.Copy(_entries, i + 1, _entries, i, Count - i - 1);
+                _entries[--Count] = default;
+                return;
+            }
+        }
+    }
 
     public void MarkStale() => _stale = true;
 
     /// <summary>Enabled colliders on the mask whose bounds meet <paramref name="area"/>, in no set order.</summary>
     public void Query(in Bounds area, int layerMask, List<Collider2D> found)
     {
-        Refresh();
-        for (var i = FirstReaching(area.Min.X); i < _sorted.Count; i++)
+        if (_stale)
         {
-            var collider = _sorted[i];
-            var bounds = collider.WorldBounds;
-            if (bounds.Min.X > area.Max.X)
+            Refresh();
+        }
+        for (var i = FirstReaching(area.Min.X); i < Count; i++)
+        {
+            ref readonly var entry = ref _entries[i];
+            if (entry.Bounds.Min.X > area.Max.X)
             {
                 break;
             }
-            if (collider.Enabled && PhysicsLayers.InMask(collider.Layer, layerMask) && bounds.Intersects(area))
+            var collider = entry.Collider;
+            if (collider.Enabled && PhysicsLayers.InMask(collider.Layer, layerMask) && entry.Bounds.Intersects(area))
             {
                 found.Add(collider);
             }
@@ -44,80 +64,87 @@ internal sealed class SweepAndPrune
 
     /// <summary>
     /// Pairs of enabled colliders of different bodies, at least one a trigger and one with trigger listeners,
-    /// whose bounds meet. Only listening colliders sweep, so a crowd nobody listens to costs one pass.
+    /// whose shapes touch. Only listening colliders sweep, so a crowd nobody listens to costs one pass.
+    /// Two boxes turned by quarter turns touch exactly when their bounds do, so they take no further test.
     /// </summary>
-    public void CollectTriggerCandidates(List<(Collider2D, Collider2D)> pairs)
+    public void CollectTouchingTriggerPairs(List<TriggerPair> pairs)
     {
+        // Trigger flags, bodies and listeners change without marking the order stale: read them all afresh.
         Refresh();
-        for (var i = 0; i < _sorted.Count; i++)
+        for (var i = 0; i < Count; i++)
         {
-            var first = _sorted[i];
-            if (!first.Enabled || !first.HasTriggerListeners)
+            ref readonly var first = ref _entries[i];
+            if (!first.Enabled || !first.Listens)
             {
                 continue;
             }
-            var bounds = first.WorldBounds;
-            for (var j = FirstReaching(bounds.Min.X); j < _sorted.Count; j++)
+            for (var j = FirstReaching(first.Bounds.Min.X); j < Count; j++)
             {
-                var second = _sorted[j];
-                var other = second.WorldBounds;
-                if (other.Min.X > bounds.Max.X)
+                ref readonly var second = ref _entries[j];
+                if (second.Bounds.Min.X > first.Bounds.Max.X)
                 {
                     break;
                 }
                 // Two listeners meet twice in the sweep: the pair is taken from the one sorted first.
-                if (j == i || (j < i && second.HasTriggerListeners))
+                if (j == i || (j < i && second.Listens))
                 {
                     continue;
                 }
-                if (second.Enabled && (first.IsTrigger || second.IsTrigger) && !SameBody(first, second) && bounds.Intersects(other))
+                if (second.Enabled && (first.IsTrigger || second.IsTrigger) && !SameBody(first, second)
+                    && first.Bounds.Intersects(second.Bounds)
+                    && ((first.AxisBox && second.AxisBox) || first.Collider.Overlaps(second.Collider)))
                 {
-                    pairs.Add((first, second));
+                    pairs.Add(TriggerPair.Of(first.Collider, second.Collider));
                 }
             }
         }
     }
 
-    private static bool SameBody(Collider2D a, Collider2D b) => a.Body is not null && ReferenceEquals(a.Body, b.Body);
+    private static bool SameBody(in Entry a, in Entry b) => a.Body is not null && ReferenceEquals(a.Body, b.Body);
 
     private void Refresh()
     {
-        if (!_stale)
-        {
-            return;
-        }
         _widest = 0f;
-        for (var i = 0; i < _sorted.Count; i++)
+        for (var i = 0; i < Count; i++)
         {
-            var collider = _sorted[i];
-            if (collider.Enabled)
+            var collider = _entries[i].Collider;
+            var shape = collider.Shape;
+            var entry = new Entry
             {
-                _widest = MathF.Max(_widest, collider.WorldBounds.Size.X);
-            }
-            for (var j = i; j > 0 && Before(collider, _sorted[j - 1]); j--)
+                Collider = collider,
+                Bounds = shape.Bounds,
+                Body = collider.Body,
+                Sequence = collider.Sequence,
+                Enabled = collider.Enabled,
+                Listens = collider.HasTriggerListeners,
+                IsTrigger = collider.IsTrigger,
+                AxisBox = shape.IsAxisBox,
+            };
+            if (entry.Enabled)
             {
-                _sorted[j] = _sorted[j - 1];
-                _sorted[j - 1] = collider;
+                _widest = MathF.Max(_widest, entry.Bounds.Size.X);
             }
+            var j = i;
+            for (; j > 0 && Before(entry, _entries[j - 1]); j--)
+            {
+                _entries[j] = _entries[j - 1];
+            }
+            _entries[j] = entry;
         }
         _stale = false;
     }
 
-    private static bool Before(Collider2D a, Collider2D b)
-    {
-        var left = a.WorldBounds.Min.X;
-        var otherLeft = b.WorldBounds.Min.X;
-        return left < otherLeft || (left == otherLeft && a.Sequence < b.Sequence);
-    }
+    private static bool Before(in Entry a, in Entry b) =>
+        a.Bounds.Min.X < b.Bounds.Min.X || (a.Bounds.Min.X == b.Bounds.Min.X && a.Sequence < b.Sequence);
 
     private int FirstReaching(float left)
     {
         var threshold = left - _widest;
-        int low = 0, high = _sorted.Count;
+        int low = 0, high = Count;
         while (low < high)
         {
             var mid = (low + high) >>> 1;
-            if (_sorted[mid].WorldBounds.Min.X < threshold)
+            if (_entries[mid].Bounds.Min.X < threshold)
             {
                 low = mid + 1;
             }
@@ -127,5 +154,17 @@ internal sealed class SweepAndPrune
             }
         }
         return low;
+    }
+
+    private struct Entry
+    {
+        public Collider2D Collider;
+        public Bounds Bounds;
+        public object? Body;
+        public int Sequence;
+        public bool Enabled;
+        public bool Listens;
+        public bool IsTrigger;
+        public bool AxisBox;
     }
 }

@@ -1,9 +1,9 @@
 namespace LastBasement.Engine.Physics;
 
 /// <summary>
-/// The pairs touching at the previous step and those seen so far in this one, as two bit grids indexed by the
-/// pair's slots: marking a pair and asking whether it touched before are one bit each, with no hashing.
-/// Between steps the current grid is all clear: settling clears exactly the bits the previous step had set.
+/// The pairs touching at the previous step and at this one, with two bit grids indexed by the pairs' slots:
+/// telling whether a pair touched before is one bit test, with no hashing. Between steps the current grid is all
+/// clear: settling clears exactly the bits the previous step had set.
 /// </summary>
 internal sealed class TouchingPairs
 {
@@ -12,6 +12,9 @@ internal sealed class TouchingPairs
     private List<TriggerPair> _before = [];
     private List<TriggerPair> _now = [];
     private int _side;
+
+    /// <summary>The pairs touching in this step, each once, filled by the broad phase before settling.</summary>
+    public List<TriggerPair> Now => _now;
 
     /// <summary>Widens the grids to hold slots below <paramref name="slots"/>; only between steps.</summary>
     public void Reserve(int slots)
@@ -31,19 +34,22 @@ internal sealed class TouchingPairs
         }
     }
 
-    /// <summary>Marks the pair touching in this step; true when it did not touch at the previous one.</summary>
-    public bool Touch(in TriggerPair pair)
+    /// <summary>
+    /// Adds this step's pairs that did not touch at the previous one to <paramref name="entered"/>, and the previous
+    /// step's that no longer touch to <paramref name="gone"/>; then this step becomes the previous one.
+    /// </summary>
+    public void Settle(List<TriggerPair> entered, List<TriggerPair> gone)
     {
-        var bit = Bit(pair);
-        var mask = 1UL << (int)bit;
-        _current[bit >> 6] |= mask;
-        _now.Add(pair);
-        return (_previous[bit >> 6] & mask) == 0;
-    }
-
-    /// <summary>Adds the previous step's pairs that this step did not touch, then makes this step the previous.</summary>
-    public void Settle(List<TriggerPair> gone)
-    {
+        foreach (var pair in _now)
+        {
+            var bit = Bit(pair);
+            var mask = 1UL << (int)bit;
+            _current[bit >> 6] |= mask;
+            if ((_previous[bit >> 6] & mask) == 0)
+            {
+                entered.Add(pair);
+            }
+        }
         foreach (var pair in _before)
         {
             var bit = Bit(pair);

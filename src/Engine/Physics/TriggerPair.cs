@@ -6,12 +6,10 @@ namespace LastBasement.Engine.Physics;
 /// </summary>
 internal readonly record struct TriggerPair(long Key, Collider2D First, Collider2D Second, int FirstSlot, int SecondSlot)
 {
-    // A cached delegate: sorting a span with it allocates nothing, unlike sorting with an IComparer.
-    public static Comparison<TriggerPair> ByKey { get; } = (a, b) => a.Key.CompareTo(b.Key);
-
     public static TriggerPair Of(Collider2D a, Collider2D b)
     {
         var (first, second) = a.Sequence < b.Sequence ? (a, b) : (b, a);
         return new TriggerPair(((long)first.Sequence << 32) | (uint)second.Sequence, first, second, first.Slot, second.Slot);
     }
+
 }

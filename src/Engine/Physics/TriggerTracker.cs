@@ -11,12 +11,12 @@ namespace LastBasement.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<(Collider2D, Collider2D)> _candidates = [];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
     private readonly SlotPool _slots = new();
     // A blast over a crowd touches hundreds of pairs for several steps: each costs two bit tests a step here.
     private readonly TouchingPairs _touching = new();
+    private long[] _keys = [];
 
     public bool Dispatching { get; private set; }
 
@@ -30,30 +30,28 @@ internal sealed class TriggerTracker
         _exits.Clear();
         _enters.Clear();
         _touching.Reserve(_slots.Span);
-        FindTouchingPairs(broadPhase);
-        _touching.Settle(_exits);
+        broadPhase.CollectTouchingTriggerPairs(_touching.Now);
+        _touching.Settle(_enters, _exits);
         _slots.Settle();
-        CollectionsMarshal.AsSpan(_exits).Sort(TriggerPair.ByKey);
-        CollectionsMarshal.AsSpan(_enters).Sort(TriggerPair.ByKey);
+        SortByKey(_exits);
+        SortByKey(_enters);
         Dispatch();
     }
 
-    private void FindTouchingPairs(SweepAndPrune broadPhase)
+    // Sorting the keys with the pairs alongside compares plain longs, with no comparer call per comparison.
+    private void SortByKey(List<TriggerPair> pairs)
     {
-        _candidates.Clear();
-        broadPhase.CollectTriggerCandidates(_candidates);
-        foreach (var (a, b) in _candidates)
+        var span = CollectionsMarshal.AsSpan(pairs);
+        if (_keys.Length < span.Length)
         {
-            if (!a.Overlaps(b))
-            {
-                continue;
-            }
-            var pair = TriggerPair.Of(a, b);
-            if (_touching.Touch(pair))
-            {
-                _enters.Add(pair);
-            }
+            _keys = new long[Math.Max(span.Length, _keys.Length * 2)];
         }
+        var keys = _keys.AsSpan(0, span.Length);
+        for (var i = 0; i < span.Length; i++)
+        {
+            keys[i] = span[i].Key;
+        }
+        keys.Sort(span);
     }
 
     private void Dispatch()

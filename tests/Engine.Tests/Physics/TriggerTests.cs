@@ -33,7 +33,7 @@ public sealed class TriggerTests
         Assert.Equal(["hitbox exit body", "body exit hitbox"], _log.Take());
     }
 
-    public static TheoryData<string> WaysToLeave => ["disable hitbox", "disable body", "remove hitbox", "remove body", "untrigger"];
+    public static TheoryData<string> WaysToLeave => ["disable hitbox", "disable body", "remove hitbox", "remove body", "untrigger", "join one body"];
 
     [Theory]
     [MemberData(nameof(WaysToLeave))]
@@ -48,6 +48,7 @@ public sealed class TriggerTests
             "disable body" => () => _body.Enabled = false,
             "remove hitbox" => () => _world.Remove(_hitbox),
             "remove body" => () => _world.Remove(_body),
+            "join one body" => () => _hitbox.Body = _body.Body = new object(),
             _ => () => _hitbox.IsTrigger = false,
         };
         leave();

@@ -23,6 +23,8 @@ internal sealed class ShapeGeometry
 
     public Bounds Bounds { get; private set; }
 
+    public bool IsAxisBox => _axisBox;
+
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, Count);
 
     private int EdgeCount => Count >= 3 ? Count : 1;
