@@ -28,6 +28,9 @@ internal sealed class RendererRegistry
     private int _count;
     private int _ordered;
     private long _sequence;
+    // No entry before this one drew over the UI when the world pass saw it, so the over-UI pass starts here.
+    private int _overUiFrom;
+    private bool _overUiChanged;
 
     public void Add(Renderer renderer)
     {
@@ -35,6 +38,7 @@ internal sealed class RendererRegistry
         {
             return;
         }
+        renderer.Registry?.Remove(renderer);
         renderer.Registry = this;
         Place(renderer, _sequence++);
     }
@@ -58,19 +62,42 @@ internal sealed class RendererRegistry
         }
     }
 
+    /// <summary>A registered renderer switched between the passes it draws in.</summary>
+    public void PassChanged()
+    {
+        _overUiFrom = 0;
+        _overUiChanged = true;
+    }
+
     /// <summary>Every active renderer drawn before the UI pass, or (<paramref name="overUi"/>) every one drawn after it.</summary>
     public void SubmitAll(RenderQueue queue, bool overUi)
     {
         Order();
+        _overUiChanged = false;
+        var firstOther = -1;
         // Entries appended by renderers enabled meanwhile are visited too: the count and array are read each turn.
-        for (var i = 0; i < _count; i++)
+        for (var i = overUi ? _overUiFrom : 0; i < _count; i++)
         {
             var slot = _slots[i];
             var renderer = slot.Renderer;
-            if (renderer.DrawsOverUi == overUi && IsLive(slot) && renderer.IsActiveAndEnabled)
+            if (renderer.DrawsOverUi != overUi)
+            {
+                // In the world pass, the first renderer drawn over the UI.
+                if (firstOther < 0)
+                {
+                    firstOther = i;
+                }
+                continue;
+            }
+            // With no removal since the pass began, every entry is live.
+            if ((_dead.Count == 0 || IsLive(slot)) && renderer.IsActiveAndEnabled)
             {
                 renderer.SubmitGuarded(queue);
             }
+        }
+        if (!overUi && !_overUiChanged)
+        {
+            _overUiFrom = firstOther < 0 ? _count : firstOther;
         }
     }
 
@@ -119,38 +146,58 @@ internal sealed class RendererRegistry
         dead.Sort();
         Merge(added, dead);
         _dead.Clear();
+        _overUiFrom = 0;
     }
 
+    /// <summary>Copies the ordered run into the spare array in blocks, inserting the sorted added entries and skipping the dead keys.</summary>
     private void Merge(int end, ReadOnlySpan<DrawKey> dead)
     {
         var merged = 0;
         var run = 0;
         var added = _ordered;
         var gone = 0;
-        while (run < _ordered || added < end)
+        while (added < end || gone < dead.Length)
         {
-            if (run < _ordered)
+            var adding = added < end && (gone == dead.Length || _slots[added].Key.CompareTo(dead[gone]) < 0);
+            var key = adding ? _slots[added].Key : dead[gone];
+            var at = SearchRun(run, key);
+            Array.Copy(_slots, run, _spare, merged, at - run);
+            merged += at - run;
+            run = at;
+            if (adding)
             {
-                var key = _slots[run].Key;
-                while (gone < dead.Length && dead[gone].CompareTo(key) < 0)
-                {
-                    gone++;
-                }
-                if (gone < dead.Length && dead[gone] == key)
-                {
-                    run++;
-                    continue;
-                }
-                if (added == end || key.CompareTo(_slots[added].Key) < 0)
-                {
-                    _spare[merged++] = _slots[run++];
-                    continue;
-                }
+                _spare[merged++] = _slots[added++];
+                continue;
             }
-            _spare[merged++] = _slots[added++];
+            if (run < _ordered && _slots[run].Key == key)
+            {
+                run++;
+            }
+            gone++;
         }
+        Array.Copy(_slots, run, _spare, merged, _ordered - run);
+        merged += _ordered - run;
         Array.Clear(_slots, 0, _count);
         (_slots, _spare) = (_spare, _slots);
         _count = _ordered = merged;
+    }
+
+    /// <summary>The first index of the ordered run, from <paramref name="from"/>, whose key is not below <paramref name="key"/>.</summary>
+    private int SearchRun(int from, DrawKey key)
+    {
+        var to = _ordered;
+        while (from < to)
+        {
+            var middle = (from + to) >>> 1;
+            if (_slots[middle].Key.CompareTo(key) < 0)
+            {
+                from = middle + 1;
+            }
+            else
+            {
+                to = middle;
+            }
+        }
+        return from;
     }
 }

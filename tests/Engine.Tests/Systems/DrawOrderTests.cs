@@ -38,6 +38,10 @@ public sealed class DrawOrderTests : GameTest
         { "disabled, moved, re-enabled", t => { t.M("b").Enabled = false; t.M("b").SortingOrder = -1; t.M("b").Enabled = true; }, "b a c d", "b a c d" },
         { "moved while disabled", t => { t.M("c").Enabled = false; Step(t); t.M("c").SortingOrder = -1; t.M("c").Enabled = true; }, "c a b d", "c a b d" },
         { "drawn over the UI", t => t.M("b").DrawsOverUi = true, "a c d b", "a c d b" },
+        { "back under the UI", t => { t.M("b").DrawsOverUi = true; Step(t); t.M("b").DrawsOverUi = false; }, "a b c d", "a b c d" },
+        { "over the UI ahead of one there", t => { t.M("d").DrawsOverUi = true; Step(t); t.M("a").DrawsOverUi = true; }, "b c a d", "b c a d" },
+        { "over the UI from during the pass", t => { t.M("d").DrawsOverUi = true; Step(t); t.During("a", () => t.M("b").DrawsOverUi = true); }, "a c b d", "a c b d" },
+        { "over the UI after its turn", t => { t.M("d").DrawsOverUi = true; Step(t); t.During("c", () => t.M("a").DrawsOverUi = true); }, "a b c a d", "b c a d" },
         { "enabled during the pass comes at its end", t => t.During("a", () => t.Add("e", -1)), "a b c d e", "e a b c d" },
         { "disabled during the pass before its turn", t => t.During("a", () => t.M("c").Enabled = false), "a b d", "a b d" },
         { "disabled during the pass after its turn", t => t.During("c", () => t.M("a").Enabled = false), "a b c d", "b c d" },
@@ -61,6 +65,29 @@ public sealed class DrawOrderTests : GameTest
 
         Assert.Equal((next, after), (first, string.Join(' ', Journal.Entries)));
         Assert.NotEmpty(why);
+    }
+
+    public static TheoryData<string, Action<DrawOrderTests>, string> BetweenPasses => new()
+    {
+        { "one before it disabled", t => t.M("a").Enabled = false, "d" },
+        { "one drawn over the UI enabled", t => t.Add("e", -1).DrawsOverUi = true, "e d" },
+        { "one switched over the UI", t => t.M("b").DrawsOverUi = true, "b d" },
+        { "it moved to the front", t => t.M("d").SortingOrder = -1, "d" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BetweenPasses))]
+    public void The_over_ui_pass_sees_changes_made_after_the_world_pass(string why, Action<DrawOrderTests> change, string expected)
+    {
+        M("d").DrawsOverUi = true;
+        Game.Step();
+        Services.Renderers.SubmitAll(Services.Queue, overUi: false);
+        Journal.Clear();
+
+        change(this);
+        Services.Renderers.SubmitAll(Services.Queue, overUi: true);
+
+        Assert.True(string.Join(' ', Journal.Entries) == expected, why);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public abstract class Renderer : Behaviour
 {
     private SortingLayer _layer = SortingLayer.Default;
     private int _order;
+    private bool _drawsOverUi;
 
     /// <summary>A layer of the engine's sorting layer registry; an unknown name logs a warning and keeps the current layer.</summary>
     public string SortingLayerName
@@ -58,7 +59,18 @@ public abstract class Renderer : Behaviour
     }
 
     /// <summary>Submits after the UI pass instead of before it, so its UI drawing covers every canvas (an ad, a system banner).</summary>
-    public bool DrawsOverUi { get; set; }
+    public bool DrawsOverUi
+    {
+        get => _drawsOverUi;
+        set
+        {
+            if (value != _drawsOverUi)
+            {
+                _drawsOverUi = value;
+                Registry?.PassChanged();
+            }
+        }
+    }
 
     /// <summary>The registry it is drawn from while active and enabled, and its place there.</summary>
     internal RendererRegistry? Registry { get; set; }
