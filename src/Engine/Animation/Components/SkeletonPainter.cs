@@ -5,10 +5,10 @@ using LastBasement.Engine.Rendering;
 namespace LastBasement.Engine.Animation.Components;
 
 /// <summary>
-/// Turns a skeleton's visible slots into world shapes. Each slot keeps the shape it drew last and reuses it while
-/// its attachment, bone transform, colours and fade are unchanged; when only some of them changed it keeps what
-/// the rest decided (its colours while only the bone moved, its scale and turn while the bone only slid). Polygon
-/// slots keep their point buffer, so frames allocate nothing.
+/// Turns a skeleton's visible slots into world shapes. Each slot keeps what it drew from last and recomputes only
+/// what its changed inputs decide: its colours when the colours or fade changed, its scale and turn when the bone
+/// turned or stretched, its polygon's points when the bone moved. Polygon slots keep their point buffer, so frames
+/// allocate nothing.
 /// </summary>
 internal sealed class SkeletonPainter
 {
@@ -52,14 +52,14 @@ internal sealed class SkeletonPainter
                 continue;
             }
             ref var drawn = ref _slots[i];
-            if (drawn.Update(slot, attachment, fill, outline, fade))
+            if (drawn.Update(slot, attachment, fill, outline, fade, out var shape))
             {
-                queue.Shape(drawn.Shape, layer, order);
+                queue.Shape(shape, layer, order);
             }
         }
     }
 
-    /// <summary>What a slot drew last and the values it drew it from.</summary>
+    /// <summary>The values a slot drew from last and what was worked out from them.</summary>
     private struct SlotShape
     {
         public Slot? Slot;
@@ -74,23 +74,18 @@ internal sealed class SkeletonPainter
         public float ScaleX;
         public float ScaleY;
         public float Degrees;
-        public bool Draws;
-        public ShapeDraw Shape;
         public Vector2[]? Points;
 
-        /// <summary>Brings the shape up to date with the slot; false when it draws nothing.</summary>
+        /// <summary>The slot's shape as it stands now; false when it draws nothing.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade)
+        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade, out ShapeDraw shape)
         {
             var bone = slot.Bone;
             var same = ReferenceEquals(Slot, slot) && ReferenceEquals(Attachment, attachment);
             var sameFill = same && fill == Fill && fade == Fade;
             var sameOutline = same && outline == Outline && fade == Fade;
-            if (sameFill && sameOutline && BoneVersion == bone.WorldVersion)
-            {
-                return Draws;
-            }
-            var world = attachment.LocalTransform * bone.World;
+            var moved = !same || BoneVersion != bone.WorldVersion;
+            var world = moved ? attachment.LocalTransform * bone.World : World;
             if (!same || !SameLinearPart(world, World))
             {
                 ScaleX = new Vector2(world.M11, world.M12).Length();
@@ -112,12 +107,11 @@ internal sealed class SkeletonPainter
             Outline = outline;
             Fade = fade;
             World = world;
-            Draws = TryShape(attachment, world);
-            return Draws;
+            return TryShape(attachment, world, moved, out shape);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private bool TryShape(ShapeAttachment attachment, Matrix3x2 world)
+        private bool TryShape(ShapeAttachment attachment, Matrix3x2 world, bool moved, out ShapeDraw shape)
         {
             var center = world.Translation;
             var thinnest = MathF.Min(ScaleX, ScaleY);
@@ -128,14 +122,14 @@ internal sealed class SkeletonPainter
             switch (attachment.Shape)
             {
                 case ShapeKind.Circle:
-                    Shape = new ShapeDraw
+                    shape = new ShapeDraw
                     {
                         Kind = Rendering.ShapeKind.Circle, Position = center, Radius = attachment.Radius * MathF.Max(ScaleX, ScaleY), Fill = FillColor,
                         Outline = outline, OutlineThickness = outlineThickness,
                     };
                     return true;
                 case ShapeKind.RoundedBox:
-                    Shape = new ShapeDraw
+                    shape = new ShapeDraw
                     {
                         Kind = Rendering.ShapeKind.RoundedRectangle, Position = center, Size = attachment.Size * new Vector2(ScaleX, ScaleY),
                         CornerRadius = attachment.CornerRadius * thinnest, Rotation = Degrees, Fill = FillColor,
@@ -143,16 +137,16 @@ internal sealed class SkeletonPainter
                     };
                     return true;
                 case ShapeKind.Capsule:
-                    Shape = new ShapeDraw
+                    shape = new ShapeDraw
                     {
                         Kind = Rendering.ShapeKind.Capsule, Position = center, Size = attachment.Size * new Vector2(ScaleX, ScaleY), Rotation = Degrees,
                         Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
                     };
                     return true;
                 case ShapeKind.Polygon:
-                    Shape = new ShapeDraw
+                    shape = new ShapeDraw
                     {
-                        Kind = Rendering.ShapeKind.Polygon, Position = center, Points = PlacePolygon(attachment.Points, world, center),
+                        Kind = Rendering.ShapeKind.Polygon, Position = center, Points = moved ? PlacePolygon(attachment.Points, world, center) : Points,
                         PointCount = attachment.Points.Length, Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
                     };
                     return true;
@@ -160,11 +154,13 @@ internal sealed class SkeletonPainter
                     var ends = attachment.Points;
                     if (ends.Length < 2)
                     {
+                        shape = default;
                         return false;
                     }
-                    Shape = ShapeDraw.Line(Vector2.Transform(ends[0], world), Vector2.Transform(ends[^1], world), attachment.Thickness * thinnest, FillColor);
+                    shape = ShapeDraw.Line(Vector2.Transform(ends[0], world), Vector2.Transform(ends[^1], world), attachment.Thickness * thinnest, FillColor);
                     return true;
                 default:
+                    shape = default;
                     return false;
             }
         }
