@@ -66,6 +66,14 @@ public sealed class EngineLoop
 
     public AssetRegistry Assets { get; } = new();
 
+    /// <summary>
+    /// Moves on every change of a transform's local position, rotation, scale or parent, so world positions read
+    /// once stay good while it holds.
+    /// </summary>
+    public int TransformChanges { get; private set; }
+
+    internal void TransformChanged() => TransformChanges = unchecked(TransformChanges + 1);
+
     internal BehaviourRunner Behaviours { get; } = new();
 
     internal RoutineScheduler Routines { get; }

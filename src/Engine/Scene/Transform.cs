@@ -9,6 +9,9 @@ namespace LastBasement.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
@@ -20,12 +23,24 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
 
     /// <summary>Degrees about z, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => Change(ref _localRotation, value);
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
 
     public Vector3 Position
     {
@@ -93,6 +108,7 @@ public sealed class Transform
         var scale = LossyScale;
         Detach();
         Parent = parent;
+        SceneObject.Engine.TransformChanged();
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);
@@ -118,6 +134,7 @@ public sealed class Transform
         Parent = parent;
         parent._children.Add(this);
         parent.SceneObject.TreeChanged();
+        SceneObject.Engine.TransformChanged();
     }
 
     /// <summary>Takes the transform out of its parent's children or its scene's roots.</summary>
@@ -132,7 +149,14 @@ public sealed class Transform
             Parent._children.Remove(this);
             Parent.SceneObject.TreeChanged();
             Parent = null;
+            SceneObject.Engine.TransformChanged();
         }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        field = value;
+        SceneObject.Engine.TransformChanged();
     }
 
     private static Vector3 Rotate(Vector3 v, float degrees)

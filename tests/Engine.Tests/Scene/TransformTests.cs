@@ -110,4 +110,29 @@ public sealed class TransformTests : EngineTest
         leaf.Transform.SetParent(null);
         Moved(false, false, true);
     }
+
+    public static TheoryData<string, Action<Transform, Transform>> TransformEdits => new()
+    {
+        { "local position", (t, _) => t.LocalPosition = new Vector3(1, 0, 0) },
+        { "world position", (t, _) => t.Position = new Vector3(0, 2, 0) },
+        { "rotation", (t, _) => t.LocalRotation = 15 },
+        { "scale", (t, _) => t.LocalScale = new Vector3(2, 2, 1) },
+        { "parent", (t, other) => t.SetParent(other) },
+        { "no parent", (t, other) => { t.SetParent(other); t.SetParent(null); } },
+        { "new child", (t, _) => Assert.NotNull(new SceneObject("child", t)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TransformEdits))]
+    public void Every_change_of_local_values_or_parent_moves_the_engine_transform_count(string edit, Action<Transform, Transform> change)
+    {
+        var unit = new SceneObject("unit").Transform;
+        var gate = new SceneObject("gate").Transform;
+        var engine = EngineLoop.Require();
+        var before = engine.TransformChanges;
+        _ = unit.Position + unit.LossyScale + new Vector3(unit.Rotation);
+        Assert.Equal(before, engine.TransformChanges);
+        change(unit, gate);
+        Assert.True(engine.TransformChanges != before, edit);
+    }
 }

@@ -98,6 +98,117 @@ public sealed class ReachAndTargetingTests : BattleTest
         Assert.Same(first, Searcher<GetTargetByDistance>(0f).GetTarget(Targets(UnitTag.Survivor)));
     }
 
+    // Equal distances: the first in tag then list order wins, whichever lies first along x.
+    [Theory]
+    [InlineData(2f, 0f, -2f, 0f, 0)]
+    [InlineData(-2f, 0f, 2f, 0f, 0)]
+    [InlineData(0f, 1f, 1f, 0f, 0)]
+    [InlineData(1f, 0f, 0f, -1f, 0)]
+    [InlineData(-1f, 0f, -1f, 0f, 0)]
+    [InlineData(-2f, 0f, 1.5f, 0f, 1)]
+    public void Equal_distances_go_to_the_first_in_list_order_wherever_it_stands(float firstX, float firstY, float secondX, float secondY, int winner)
+    {
+        var units = new[] { Registered(UnitTag.Zombie, firstX, firstY), Registered(UnitTag.Zombie, secondX, secondY) };
+        Assert.Same(units[winner], Searcher<GetTargetByDistance>(0f).GetTarget(Targets(UnitTag.Zombie)));
+    }
+
+    [Fact]
+    public void Equal_distances_over_two_tags_go_to_the_first_tag_of_the_record()
+    {
+        var survivor = Registered(UnitTag.Survivor, -1f);
+        var zombie = Registered(UnitTag.Zombie, 1f);
+        var searcher = Searcher<GetTargetByDistance>(0f);
+        Assert.Same(zombie, searcher.GetTarget(Targets(UnitTag.Zombie, UnitTag.Survivor)));
+        Assert.Same(survivor, searcher.GetTarget(Targets(UnitTag.Survivor, UnitTag.Zombie)));
+    }
+
+    // Between passes of one frame units move, fall, die, leave the registry, join it or change sides; every pass
+    // still picks what a plain scan of the registry picks at that moment.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_search_follows_a_field_that_changes_between_passes(int seed)
+    {
+        var random = new Random(seed);
+        var tags = new[] { UnitTag.Survivor, UnitTag.Zombie };
+        for (var i = 0; i < 40; i++)
+        {
+            Registered(tags[random.Next(2)], random.Next(-16, 17) * 0.5f, random.Next(-2, 3) * 0.25f);
+        }
+        var searchers = new[] { Searcher<GetTargetByDistance>(0f), Searcher<GetTargetOnLeftSide>(0f), Searcher<GetTargetOnRightSide>(0f) };
+        var sides = new Func<float, float, bool>[] { (_, _) => true, (x, own) => x <= own, (x, own) => x >= own };
+        var registry = GameplayManager.Instance.UnitInGameDiction;
+        for (var pass = 0; pass < 60; pass++)
+        {
+            var field = registry[tags[random.Next(2)]];
+            var unit = field.Count > 0 ? field[random.Next(field.Count)] : Registered(UnitTag.Zombie, 0f);
+            switch (random.Next(7))
+            {
+                case 0:
+                    unit.Transform.Position = new Vector3(random.Next(-16, 17) * 0.5f, random.Next(-2, 3) * 0.25f, 0f);
+                    break;
+                case 1:
+                    unit.CurrentState = unit.CurrentState == UnitState.IDLE ? UnitState.KNOCKDOWN : UnitState.IDLE;
+                    break;
+                case 2:
+                    SceneObject.Destroy(unit.SceneObject);
+                    break;
+                case 3:
+                    field.Remove(unit);
+                    break;
+                case 4:
+                    Registered(tags[random.Next(2)], random.Next(-16, 17) * 0.5f, random.Next(-2, 3) * 0.25f);
+                    break;
+                case 5:
+                    unit.SceneObject.Tag = UnitTag.Zombie;
+                    GameplayManager.Instance.ChangeSideSurvivorUnit(unit);
+                    break;
+                default:
+                    ((Behaviour)searchers[random.Next(3)]).Transform.Position = new Vector3(random.Next(-8, 9) * 0.5f, 0f, 0f);
+                    break;
+            }
+            var wanted = Targets(UnitTag.Zombie, UnitTag.Survivor);
+            for (var s = 0; s < searchers.Length; s++)
+            {
+                var own = ((Behaviour)searchers[s]).Transform.Position;
+                var side = sides[s];
+                Assert.Same(RegistryScan(wanted, own, x => side(x, own.X)), searchers[s].GetTarget(wanted));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_unit_without_a_number_for_a_place_is_never_chosen_until_it_has_one()
+    {
+        var lost = Registered(UnitTag.Zombie, float.NaN);
+        var far = Registered(UnitTag.Zombie, 6f);
+        var searcher = Searcher<GetTargetByDistance>(0f);
+        Assert.Same(far, searcher.GetTarget(Targets(UnitTag.Zombie)));
+        lost.Transform.Position = new Vector3(1f, 0f, 0f);
+        Assert.Same(lost, searcher.GetTarget(Targets(UnitTag.Zombie)));
+    }
+
+    private static Unit? RegistryScan(UnitInfo wanted, Vector3 own, Func<float, bool> side)
+    {
+        Unit? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var tag in wanted.battleTargetInfo.targets!)
+        {
+            foreach (var unit in GameplayManager.Instance.UnitInGameDiction.GetValueOrDefault(tag) ?? [])
+            {
+                var at = unit.Transform.Position;
+                var distance = Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(at.X, at.Y));
+                if (unit.Exists() && !unit.CantBeTarget && side(at.X) && distance < bestDistance)
+                {
+                    best = unit;
+                    bestDistance = distance;
+                }
+            }
+        }
+        return best;
+    }
+
     [Theory]
     [InlineData(UnitState.KNOCKDOWN)]
     [InlineData(UnitState.BRAINWASH)]
