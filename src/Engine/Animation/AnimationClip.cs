@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace LastBasement.Engine.Animation;
 
 /// <summary>
@@ -22,6 +24,9 @@ public sealed class AnimationClip
     // Per bone index, the bits of the properties this animation keys (1 << BoneProperty).
     private readonly int[] _keyed;
 
+    // The bone timelines as posing reads them, the bone's index and setup values beside the keys.
+    private readonly BoneChannel[] _channels;
+
     internal AnimationClip(string name, float duration, bool loop, BoneTimeline[] bones, SlotColorTimeline[] colors,
         SlotAttachmentTimeline[] attachments, AnimationEvent[] events)
     {
@@ -33,9 +38,13 @@ public sealed class AnimationClip
         AttachmentTimelineArray = attachments;
         EventArray = events;
         _keyed = new int[bones.Length == 0 ? 0 : bones.Max(timeline => timeline.Bone.Index) + 1];
-        foreach (var timeline in bones)
+        _channels = new BoneChannel[bones.Length];
+        for (var i = 0; i < bones.Length; i++)
         {
-            _keyed[timeline.Bone.Index] |= 1 << (int)timeline.Property;
+            var timeline = bones[i];
+            var bit = 1 << (int)timeline.Property;
+            _keyed[timeline.Bone.Index] |= bit;
+            _channels[i] = new BoneChannel(timeline, bit);
         }
     }
 
@@ -69,27 +78,27 @@ public sealed class AnimationClip
     /// </summary>
     internal void Apply(Skeleton skeleton, float time, AnimationClip? above)
     {
-        foreach (var timeline in BoneTimelineArray)
+        var bones = skeleton.BoneArray;
+        foreach (ref readonly var channel in _channels.AsSpan())
         {
-            if (above is not null && (above.KeyedOf(timeline.Bone.Index) & 1 << (int)timeline.Property) != 0)
+            if (above is not null && (above.KeyedOf(channel.Bone) & channel.Bit) != 0)
             {
                 continue;
             }
-            var bone = skeleton.BoneArray[timeline.Bone.Index];
-            var value = Keyframe.Sample(timeline.KeyArray, time);
-            var setup = timeline.Bone;
-            switch (timeline.Property)
+            var bone = bones[channel.Bone];
+            var value = Keyframe.Sample(channel.Keys, time);
+            switch (channel.Property)
             {
                 case BoneProperty.Rotate:
-                    bone.Rotation = setup.Rotation + value.X;
+                    bone.Rotation = channel.Setup.X + value.X;
                     break;
                 case BoneProperty.Translate:
-                    bone.X = setup.X + value.X;
-                    bone.Y = setup.Y + value.Y;
+                    bone.X = channel.Setup.X + value.X;
+                    bone.Y = channel.Setup.Y + value.Y;
                     break;
                 default:
-                    bone.ScaleX = setup.ScaleX * value.X;
-                    bone.ScaleY = setup.ScaleY * value.Y;
+                    bone.ScaleX = channel.Setup.X * value.X;
+                    bone.ScaleY = channel.Setup.Y * value.Y;
                     break;
             }
         }
@@ -104,5 +113,22 @@ public sealed class AnimationClip
                 skeleton.SlotArray[timeline.Slot.Index].Attachment = attachment;
             }
         }
+    }
+
+    private readonly struct BoneChannel(BoneTimeline timeline, int bit)
+    {
+        public readonly int Bone = timeline.Bone.Index;
+        public readonly int Bit = bit;
+        public readonly BoneProperty Property = timeline.Property;
+
+        // Rotation (x), position or scale of the setup pose, as the property reads it.
+        public readonly Vector2 Setup = timeline.Property switch
+        {
+            BoneProperty.Rotate => new Vector2(timeline.Bone.Rotation, 0f),
+            BoneProperty.Translate => new Vector2(timeline.Bone.X, timeline.Bone.Y),
+            _ => new Vector2(timeline.Bone.ScaleX, timeline.Bone.ScaleY),
+        };
+
+        public readonly Keyframe[] Keys = timeline.KeyArray;
     }
 }

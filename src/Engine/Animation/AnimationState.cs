@@ -16,7 +16,16 @@ public sealed class AnimationState
     private readonly Stack<TrackEntry> _free = new();
     private bool _walking;
 
-    public AnimationState(SkeletonData data) => Data = data;
+    // Per bone, the properties the two tracks' animations key (bits of 1 << BoneProperty), for the pair last posed.
+    private readonly int[] _keyed;
+    private AnimationClip? _keyedUnder;
+    private AnimationClip? _keyedOver;
+
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+        _keyed = new int[data.Bones.Count];
+    }
 
     public SkeletonData Data { get; }
 
@@ -96,10 +105,24 @@ public sealed class AnimationState
         var under = _tracks[0];
         var over = _tracks[1];
         // What a track keys it sets whole, so those bone properties skip the setup pose, and track 0 skips what track 1 keys.
-        skeleton.SetBonesToSetupPose(under?.Animation, over?.Animation);
+        skeleton.SetBonesToSetupPose(Keyed(under?.Animation, over?.Animation));
         skeleton.SetSlotsToSetupPose();
         under?.Animation.Apply(skeleton, under.AnimationTime, over?.Animation);
         over?.Animation.Apply(skeleton, over.AnimationTime, null);
+    }
+
+    private int[] Keyed(AnimationClip? under, AnimationClip? over)
+    {
+        if (under != _keyedUnder || over != _keyedOver)
+        {
+            _keyedUnder = under;
+            _keyedOver = over;
+            for (var i = 0; i < _keyed.Length; i++)
+            {
+                _keyed[i] = (under?.KeyedOf(i) ?? 0) | (over?.KeyedOf(i) ?? 0);
+            }
+        }
+        return _keyed;
     }
 
     private static void Advance(TrackEntry? entry, float delta)

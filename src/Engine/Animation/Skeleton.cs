@@ -113,7 +113,11 @@ public sealed class Skeleton
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = slots[i];
-            slot.Attachment = _setupAttachments[i];
+            // Mostly already showing it: a reference store costs a write barrier, a compare does not.
+            if (slot.Attachment != _setupAttachments[i])
+            {
+                slot.Attachment = _setupAttachments[i];
+            }
             slot.Color = _setupColors[i];
         }
     }
@@ -126,13 +130,13 @@ public sealed class Skeleton
         }
     }
 
-    /// <summary>Every bone back to its setup pose, except the properties either animation keys: the animations pose those next.</summary>
-    internal void SetBonesToSetupPose(AnimationClip? under, AnimationClip? over)
+    /// <summary>Every bone back to its setup pose, except the properties in <paramref name="keyed"/> (per bone, bits of 1 &lt;&lt; <see cref="BoneProperty"/>): animations pose those next.</summary>
+    internal void SetBonesToSetupPose(int[] keyed)
     {
         var bones = BoneArray;
         for (var i = 0; i < bones.Length; i++)
         {
-            bones[i].SetToSetupPose((under?.KeyedOf(i) ?? 0) | (over?.KeyedOf(i) ?? 0));
+            bones[i].SetToSetupPose((uint)i < (uint)keyed.Length ? keyed[i] : 0);
         }
     }
 
