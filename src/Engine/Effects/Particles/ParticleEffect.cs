@@ -84,9 +84,11 @@ public sealed class ParticleEffect : Renderer
     {
         EmitPendingBurst();
         var settings = Settings;
+        var layer = SortingLayer;
+        var order = SortingOrder;
         for (var i = 0; i < _count; i++)
         {
-            ParticleDrawing.Draw(queue, settings, _particles[i], SortingLayer, SortingOrder);
+            ParticleDrawing.Draw(queue, settings, _particles[i], layer, order);
         }
     }
 

@@ -18,6 +18,8 @@ public sealed class Popup : Behaviour
     private PopupTemplate? _template;
     private Pool? _pool;
     private Vector3 _origin;
+    // Where the last update put it, so drawing does not ease the rise a second time.
+    private Vector3 _position;
     private float _lineWidth;
 
     public string Text { get; private set; } = "";
@@ -62,8 +64,9 @@ public sealed class Popup : Behaviour
         _template = template;
         _pool = pool;
         _origin = worldPos;
-        Transform.Position = worldPos;
         Age = 0f;
+        _position = CurrentPosition;
+        Transform.Position = _position;
         Text = text;
         SortingLayer = template.SortingLayer;
         SortingOrder = template.SortingOrder;
@@ -83,7 +86,8 @@ public sealed class Popup : Behaviour
             return true;
         }
         Age += dt;
-        Transform.Position = CurrentPosition;
+        _position = CurrentPosition;
+        Transform.Position = _position;
         if (Age < _template.Duration)
         {
             return true;
@@ -109,7 +113,7 @@ public sealed class Popup : Behaviour
         }
         var scale = CurrentScale;
         var size = template.FontSize * scale;
-        var center = CurrentPosition;
+        var center = _position;
         var x = center.X - _lineWidth * scale / 2f;
         for (var i = 0; i < _runs.Count; i++)
         {
