@@ -94,7 +94,7 @@ internal sealed class SweepAndPrune
                     && first.Bounds.Intersects(second.Bounds)
                     && ((first.AxisBox && second.AxisBox) || first.Collider.Overlaps(second.Collider)))
                 {
-                    pairs.Add(TriggerPair.Of(first.Collider, second.Collider));
+                    pairs.Add(TriggerPair.Of(first.Sequence, first.Slot, second.Sequence, second.Slot));
                 }
             }
         }
@@ -115,6 +115,7 @@ internal sealed class SweepAndPrune
                 Bounds = shape.Bounds,
                 Body = collider.Body,
                 Sequence = collider.Sequence,
+                Slot = collider.Slot,
                 Enabled = collider.Enabled,
                 Listens = collider.HasTriggerListeners,
                 IsTrigger = collider.IsTrigger,
@@ -162,6 +163,7 @@ internal sealed class SweepAndPrune
         public Bounds Bounds;
         public object? Body;
         public int Sequence;
+        public int Slot;
         public bool Enabled;
         public bool Listens;
         public bool IsTrigger;

@@ -1,15 +1,14 @@
 namespace LastBasement.Engine.Physics;
 
 /// <summary>
-/// Two touching colliders, the earlier-added first; the key orders pairs by (first, second). The slots are the
-/// colliders' at the time, which outlive a removal until the pair's exit is reported.
+/// Two touching colliders by slot, the earlier-added first; the key orders pairs by (first, second) addition.
+/// Plain numbers only, so lists of pairs clear and sort without reference handling.
 /// </summary>
-internal readonly record struct TriggerPair(long Key, Collider2D First, Collider2D Second, int FirstSlot, int SecondSlot)
+internal readonly record struct TriggerPair(long Key, int FirstSlot, int SecondSlot) : IComparable<TriggerPair>
 {
-    public static TriggerPair Of(Collider2D a, Collider2D b)
-    {
-        var (first, second) = a.Sequence < b.Sequence ? (a, b) : (b, a);
-        return new TriggerPair(((long)first.Sequence << 32) | (uint)second.Sequence, first, second, first.Slot, second.Slot);
-    }
+    public static TriggerPair Of(int aSequence, int aSlot, int bSequence, int bSlot) => aSequence < bSequence
+        ? new TriggerPair(((long)aSequence << 32) | (uint)bSequence, aSlot, bSlot)
+        : new TriggerPair(((long)bSequence << 32) | (uint)aSequence, bSlot, aSlot);
 
+    public int CompareTo(TriggerPair other) => Key.CompareTo(other.Key);
 }

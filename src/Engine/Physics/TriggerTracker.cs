@@ -13,45 +13,28 @@ internal sealed class TriggerTracker
 {
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
-    private readonly SlotPool _slots = new();
+    private readonly ColliderSlots _slots = new();
     // A blast over a crowd touches hundreds of pairs for several steps: each costs two bit tests a step here.
     private readonly TouchingPairs _touching = new();
-    private long[] _keys = [];
 
     public bool Dispatching { get; private set; }
 
-    public void Track(Collider2D collider) => collider.Slot = _slots.Take();
+    public void Track(Collider2D collider) => _slots.Take(collider);
 
     /// <summary>The collider's pairs exit at the next step; its slot stays taken until then.</summary>
-    public void Untrack(Collider2D collider) => _slots.Release(collider.Slot);
+    public void Untrack(Collider2D collider) => _slots.Release(collider);
 
     public void Step(SweepAndPrune broadPhase)
     {
         _exits.Clear();
         _enters.Clear();
+        _slots.BeginStep();
         _touching.Reserve(_slots.Span);
         broadPhase.CollectTouchingTriggerPairs(_touching.Now);
         _touching.Settle(_enters, _exits);
-        _slots.Settle();
-        SortByKey(_exits);
-        SortByKey(_enters);
+        CollectionsMarshal.AsSpan(_exits).Sort();
+        CollectionsMarshal.AsSpan(_enters).Sort();
         Dispatch();
-    }
-
-    // Sorting the keys with the pairs alongside compares plain longs, with no comparer call per comparison.
-    private void SortByKey(List<TriggerPair> pairs)
-    {
-        var span = CollectionsMarshal.AsSpan(pairs);
-        if (_keys.Length < span.Length)
-        {
-            _keys = new long[Math.Max(span.Length, _keys.Length * 2)];
-        }
-        var keys = _keys.AsSpan(0, span.Length);
-        for (var i = 0; i < span.Length; i++)
-        {
-            keys[i] = span[i].Key;
-        }
-        keys.Sort(span);
     }
 
     private void Dispatch()
@@ -61,18 +44,21 @@ internal sealed class TriggerTracker
         {
             foreach (var pair in _exits)
             {
-                pair.First.RaiseTriggerExit(pair.Second);
-                pair.Second.RaiseTriggerExit(pair.First);
+                var (first, second) = (_slots[pair.FirstSlot], _slots[pair.SecondSlot]);
+                first.RaiseTriggerExit(second);
+                second.RaiseTriggerExit(first);
             }
             foreach (var pair in _enters)
             {
-                pair.First.RaiseTriggerEnter(pair.Second);
-                pair.Second.RaiseTriggerEnter(pair.First);
+                var (first, second) = (_slots[pair.FirstSlot], _slots[pair.SecondSlot]);
+                first.RaiseTriggerEnter(second);
+                second.RaiseTriggerEnter(first);
             }
         }
         finally
         {
             Dispatching = false;
+            _slots.EndStep();
         }
     }
 }

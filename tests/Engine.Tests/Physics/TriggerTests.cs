@@ -211,6 +211,13 @@ public sealed class TriggerTests
             ["hitbox enter trip", "trip enter hitbox", "hitbox exit body", "body exit hitbox", "hitbox enter newcomer", "newcomer enter hitbox"]
         },
         { "crowd then newcomer", ["hitbox enter newcomer", "newcomer enter hitbox"] },
+        {
+            "newcomer in an exit callback",
+            [
+                "hitbox exit body", "body exit hitbox", "body exit zone", "zone exit body",
+                "hitbox enter newcomer", "newcomer enter hitbox", "zone enter newcomer", "newcomer enter zone",
+            ]
+        },
     };
 
     // A collider that leaves gives up its place in the world; one that comes after must not inherit its pairs.
@@ -243,6 +250,16 @@ public sealed class TriggerTests
                 var trip = Make.Circle(-0.5f, 0, 0.2f).Named("trip");
                 Add(trip);
                 trip.TriggerEnter += _ => Swap();
+                _world.Step();
+                break;
+            case "newcomer in an exit callback":
+                var zone = Make.Box(0.5f, 0, 1, 1).Named("zone");
+                zone.IsTrigger = true;
+                Add(zone);
+                _world.Step();
+                _log.Take();
+                _hitbox.TriggerExit += _ => _world.Add(newcomer);
+                _world.Remove(_body);
                 _world.Step();
                 break;
             default:
