@@ -25,13 +25,13 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         var own = Transform.Position;
         var nearest = new NearestUnit();
         BeginPass();
-        foreach (var (unit, collider) in Query(sizeVector, unitInfo))
+        foreach (var (unit, _, shape) in Query(sizeVector, unitInfo))
         {
             if (!Qualifies(unit, unitInfo, own))
             {
                 continue;
             }
-            var distance = ClosestDistance(collider.Collider, own);
+            var distance = ClosestDistance(shape, own);
             Qualified(distance, unitInfo);
             nearest.Offer(unit, distance);
         }
@@ -44,7 +44,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         var own = Transform.Position;
         var nearest = new NearestUnit();
         BeginPass();
-        foreach (var (unit, collider) in Query(sizePrioritizedVector, unitInfo))
+        foreach (var (unit, _, shape) in Query(sizePrioritizedVector, unitInfo))
         {
             var position = unit.Transform.Position;
             if (!Qualifies(unit, unitInfo, own) || MathF.Abs(position.Y - own.Y) > ConstantValues.MeleeTargetSwitchDifferY
@@ -52,7 +52,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
             {
                 continue;
             }
-            Qualified(ClosestDistance(collider.Collider, own), unitInfo);
+            Qualified(ClosestDistance(shape, own), unitInfo);
             var distance = Vector2.Distance(new Vector2(own.X, own.Y), new Vector2(position.X, position.Y));
             nearest.Offer(unit, distance);
         }
@@ -89,7 +89,7 @@ public abstract class CapsuleTargetSearch : Behaviour, IGetTarget
         unit.Exists() && !unit.CantBeTarget && Accepts(own.X, unit.Transform.Position.X)
         && info.battleTargetInfo.targets?.Contains(unit.SceneObject.Tag) == true;
 
-    private List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 size, UnitInfo unitInfo)
+    private List<(Unit Unit, IUnitCollider Collider, Collider2D Shape)> Query(Vector2 size, UnitInfo unitInfo)
     {
         var own = Transform.Position;
         return _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), size, direction2D, angel, unitInfo.battleTargetInfo.targets);

@@ -8,15 +8,16 @@ using LastBasement.Game.Battle.Units;
 namespace LastBasement.Game.Battle.Components;
 
 /// <summary>
-/// The enabled colliders of registered units of the given tags that a capsule touches, in tag then registry order;
-/// only the lists of those tags are walked, so a searcher never tests units it could not take. Reuses its lists.
+/// The enabled colliders of registered units of the given tags that a capsule touches, in tag then registry order,
+/// each with its shape as posed for the test; only the lists of those tags are walked, so a searcher never tests
+/// units it could not take. A shape inside the capsule's core band needs no exact test. Reuses its lists.
 /// </summary>
 public sealed class UnitCapsuleQuery
 {
-    private readonly List<(Unit Unit, IUnitCollider Collider)> _hits = [];
+    private readonly List<(Unit Unit, IUnitCollider Collider, Collider2D Shape)> _hits = [];
     private readonly CapsuleCollider2D _probe = new();
 
-    public List<(Unit Unit, IUnitCollider Collider)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, List<string>? tags)
+    public List<(Unit Unit, IUnitCollider Collider, Collider2D Shape)> Query(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle, List<string>? tags)
     {
         _hits.Clear();
         if (tags is null || !SceneServices.TryGetCurrent<IUnitRegistry>(out var director))
@@ -26,6 +27,7 @@ public sealed class UnitCapsuleQuery
         _probe.Size = size;
         _probe.Direction = direction;
         _probe.SetPose(center, angle, Vector2.One);
+        var band = new CapsuleCoreBand(center, size, direction, angle);
         foreach (var tag in tags)
         {
             if (!director.UnitInGameDiction.TryGetValue(tag, out var units))
@@ -40,9 +42,14 @@ public sealed class UnitCapsuleQuery
                 }
                 foreach (var (component, collider) in CollectionsMarshal.AsSpan(unit.Colliders.Of(unit.SceneObject)))
                 {
-                    if (!component.IsDestroyed && collider.Enabled && _probe.Overlaps(collider.Collider))
+                    if (component.IsDestroyed || !collider.Enabled)
                     {
-                        _hits.Add((unit, collider));
+                        continue;
+                    }
+                    var shape = collider.Collider;
+                    if (band.Holds(shape.WorldBounds) || _probe.Overlaps(shape))
+                    {
+                        _hits.Add((unit, collider, shape));
                     }
                 }
             }

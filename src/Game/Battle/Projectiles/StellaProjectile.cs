@@ -51,7 +51,7 @@ public sealed class StellaProjectile : BulletProjectile
         var targets = UnitInfo.battleTargetInfo.targets;
         var best = SearchBound;
         Vector3? found = null;
-        foreach (var (unit, collider) in _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), sizeVector, direction2D, angel, targets))
+        foreach (var (unit, collider, _) in _query.Query(new Vector2(own.X + fixedPosVector.X, own.Y + fixedPosVector.Y), sizeVector, direction2D, angel, targets))
         {
             var position = unit.Transform.Position;
             if (IsLastHit(collider) || unit.CantBeTarget || position.X < own.X
