@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using LastBasement.Engine.Rendering;
 
 namespace LastBasement.Engine.Animation;
 
@@ -226,15 +227,15 @@ public sealed class Skeleton
     }
 
     /// <summary>
-    /// A quick box that surely holds every visible attachment as drawn, looser than <see cref="TryGetBounds"/>: a circle
-    /// round each attachment's origin, its reach stretched by the most the bone's transform can stretch. Uses the world
-    /// transforms as last updated; false when nothing shows.
+    /// Whether any visible attachment as drawn can reach into the camera's view, judged on a quick box that surely holds
+    /// them all: a circle round each attachment's origin, its reach stretched by the most the bone's transform can
+    /// stretch, the circles' boxes joined. Uses the world transforms as last updated; false when nothing shows.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal bool TryGetLooseBounds(out Vector2 min, out Vector2 max)
+    internal bool ReachesInto(WorldCamera camera)
     {
-        min = new Vector2(float.MaxValue);
-        max = new Vector2(float.MinValue);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         var any = false;
         var alpha = Tint.W;
         foreach (var slot in SlotArray)
@@ -243,21 +244,26 @@ public sealed class Skeleton
             {
                 continue;
             }
-            any = true;
             var world = slot.Bone.World;
             var center = Vector2.Transform(shape.Offset, world);
             var reach = shape.Reach * GreatestStretch(world);
             if (!float.IsFinite(reach) || !float.IsFinite(center.X) || !float.IsFinite(center.Y))
             {
                 // A degenerate pose could be anywhere: count it as everywhere.
-                min = new Vector2(float.NegativeInfinity);
-                max = new Vector2(float.PositiveInfinity);
                 return true;
             }
-            min = Vector2.Min(min, center - new Vector2(reach));
-            max = Vector2.Max(max, center + new Vector2(reach));
+            var low = center - new Vector2(reach);
+            var high = center + new Vector2(reach);
+            // The joined box holds this one, so once one is in view the rest need not be looked at.
+            if (camera.Sees(low, high))
+            {
+                return true;
+            }
+            any = true;
+            min = Vector2.Min(min, low);
+            max = Vector2.Max(max, high);
         }
-        return any;
+        return any && camera.Sees(min, max);
     }
 
     /// <summary>The slot's attachment with its final colours; false when it is hidden or fully transparent.</summary>

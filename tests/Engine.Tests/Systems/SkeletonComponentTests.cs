@@ -232,6 +232,38 @@ public sealed class SkeletonComponentTests : GameTest
         Assert.Equal(drawn ? whole : 0, DrawnPositions().Length);
     }
 
+    // Two hands far apart on a figure seen through a narrow view: the figure's box, not each hand's, decides.
+    public static TheoryData<string, float, float, int> Spreads => new()
+    {
+        { "hands either side of the view", 0f, 0f, 2 },
+        { "one hand in view", 6.5f, 0f, 2 },
+        { "wholly above the view", 0f, 3f, 0 },
+        { "wholly to the right", 8f, 0f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spreads))]
+    public void A_figure_spread_across_the_view_is_drawn_while_its_box_reaches_in(string why, float x, float y, int drawn)
+    {
+        const string key = "Spines/ske_char_spread";
+        const string rig = """
+        {
+          "bones": [{ "name": "root" }, { "name": "left", "parent": "root", "x": -5 }, { "name": "right", "parent": "root", "x": 5 }],
+          "slots": [{ "name": "left", "bone": "left", "attachment": "hand" }, { "name": "right", "bone": "right", "attachment": "hand" }],
+          "attachments": { "hand": { "shape": "circle", "radius": 0.2, "fill": "#e8c39e" } }
+        }
+        """;
+        Game.Loop.Assets.Register(key, RigReader.Read(rig, key));
+        SceneObject.Destroy(_figure.SceneObject);
+        var spread = new SceneObject("spread").AddComponent<SkeletonAnimation>();
+        spread.SkeletonDataKey = key;
+        spread.Initialize(overwrite: false);
+        spread.Transform.Position = new Vector3(x, y, 0f);
+        Services.Camera.ViewHeight = 2f;
+
+        Assert.True(drawn == DrawnPositions().Length, why);
+    }
+
     [Fact]
     public void A_figure_out_of_view_is_drawn_again_once_the_camera_reaches_it()
     {

@@ -97,7 +97,7 @@ public sealed class SkeletonAnimation : Renderer
         var skeleton = _animator.Skeleton;
         skeleton.UpdateWorldTransform();
         // A rig wholly outside the view submits nothing: much of a battle stands off screen at any time.
-        if (!skeleton.TryGetLooseBounds(out var min, out var max) || !queue.Camera.Sees(min, max))
+        if (!skeleton.ReachesInto(queue.Camera))
         {
             return;
         }
