@@ -1,6 +1,7 @@
 using System.Numerics;
 using LastBasement.Engine.Effects.Popups;
 using LastBasement.Engine.Rendering;
+using LastBasement.Engine.Rendering.Components;
 using LastBasement.Engine.Tests.Systems;
 
 namespace LastBasement.Engine.Tests.Effects;
@@ -144,6 +145,20 @@ public sealed class PopupTests : GameTest
         Game.Step();
 
         Assert.Equal(["1", "2", "3"], DrawnFrame.Texts(Services.Queue).Select(t => t.Text));
+    }
+
+    [Fact]
+    public void A_popup_draws_over_a_renderer_at_its_own_layer_and_order_even_one_enabled_later()
+    {
+        var template = Template();
+        template.Spawn(At, 1);
+        var plate = new SceneObject("plate").AddComponent<ShapeRenderer>();
+        plate.Shape = ShapeDraw.Rectangle(Vector2.Zero, Vector2.One, Color.Black);
+        plate.SortingOrder = template.SortingOrder;
+
+        Game.Step();
+
+        Assert.Equal([DrawKind.Shape, DrawKind.Text], DrawnFrame.Entries(Services.Queue).Select(e => e.Kind));
     }
 
     public static TheoryData<string, Action<Popup>> Stops => new()

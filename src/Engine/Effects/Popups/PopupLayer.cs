@@ -5,8 +5,8 @@ namespace LastBasement.Engine.Effects.Popups;
 
 /// <summary>
 /// Ages and draws every popup in flight of one engine, oldest first, so that a crowd of numbers costs one
-/// renderer and one update rather than one of each per popup. It sorts after every renderer of its layer:
-/// a popup drawn at the same layer and order as another renderer stays on top of it, as the newest would.
+/// renderer and one update rather than one of each per popup. It is visited after every other renderer of the
+/// default layer, so a popup tied with one of them at the same layer and order draws over it.
 /// </summary>
 internal sealed class PopupLayer : Renderer
 {
