@@ -114,6 +114,48 @@ public sealed class StatModifierTests : BattleTest
         Assert.Equal(Time.TimeSinceStart, offers[3].startTime);
     }
 
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 2, false)]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 1, true)]
+    public void Adding_two_and_recomputing_at_once_matches_two_adds_then_a_recomputation(bool stackable, int maxStack, bool renewable)
+    {
+        var twin = new SceneObject("twin");
+        var twinUnit = twin.AddComponent<ProbeUnit>();
+        var twinReceiver = twin.AddComponent<StatModifierReceiver>();
+        twinUnit.UnitInfo = new UnitInfo(_unit.UnitInfo);
+        ModifierInfo[] History() =>
+        [
+            Stat("timed", OperatorType.Add, ModifierStat.MeleeDamage, 7f, duration: 1f),
+            Stat("times", OperatorType.Multiple, ModifierStat.MeleeDamage, 1.5f),
+            Stat("share", OperatorType.Add, ModifierStat.RangeDamage, 0.2f, DataType.Percent, ModifierStat.MeleeDamage),
+        ];
+        ModifierInfo Offer(string id, ModifierStat stat) =>
+            Stat(id, OperatorType.Add, stat, 0.1f, DataType.Percent, stat, stackable, maxStack, renewable, duration: 8f);
+        var draws = NextDraws(19);
+        foreach (var (receiver, history) in new[] { (_receiver, History()), (twinReceiver, History()) })
+        {
+            foreach (var modifier in history)
+            {
+                receiver.AddStatModifier(modifier);
+            }
+        }
+        Host.RunFor(2f);
+        for (var round = 0; round < 3; round++)
+        {
+            var (melee, range) = (Offer("melee", ModifierStat.MeleeDamage), Offer("range", ModifierStat.RangeDamage));
+            _receiver.AddStatModifier(melee);
+            _receiver.AddStatModifier(range);
+            _receiver.ApllyAllModifiers(false, ModifierStat.MeleeDamage);
+            twinReceiver.AddStatModifiersAndApply(new ModifierInfo(melee), new ModifierInfo(range), false, ModifierStat.MeleeDamage);
+        }
+        Assert.Equal(_receiver.currentModifierInfos.Select(m => m.id), twinReceiver.currentModifierInfos.Select(m => m.id));
+        Assert.DoesNotContain(twinReceiver.currentModifierInfos, m => m.id == "timed");
+        Assert.Equal(_unit.UnitInfo.battleInfo, twinUnit.UnitInfo.battleInfo);
+        Assert.Equal(50f > draws[^1], FormulaGlobal.IsCriticalHit(0.5f));
+    }
+
     [Fact]
     public void A_timed_modifier_changes_stats_at_the_next_recomputation_after_expiry_not_at_the_sweep()
     {

@@ -94,7 +94,10 @@ public sealed class ModifierInfo
     }
 
     /// <summary>A positive duration has run out; 0 or less never expires.</summary>
-    public bool IsExpired() => duration > 0f && Engine.Time.TimeSinceStart - startTime >= duration;
+    public bool IsExpired() => IsExpiredAt(Engine.Time.TimeSinceStart);
+
+    /// <summary>Whether the lifetime is over at clock time <paramref name="now"/>.</summary>
+    public bool IsExpiredAt(float now) => duration > 0f && now - startTime >= duration;
 
     /// <summary>The unit tags the modifier applies to, as a new list.</summary>
     public List<string> GetTargets() => [.. ModifierTargetTags.Of(modifierTarget)];

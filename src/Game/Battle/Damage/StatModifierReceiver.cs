@@ -23,8 +23,9 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
     public readonly List<ModifierStat> playingEffectStats = [];
     public float timeCount = TimeToRefresh;
     // Kept between recomputations: an attack buff over a crowd recomputes every survivor many times in one frame.
-    private readonly Dictionary<ModifierStat, float> multipliedSums = [];
-    private readonly Dictionary<ModifierStat, float> addedSums = [];
+    // Sums by stat in the order each stat first appears, as they are written back.
+    private readonly List<(ModifierStat Stat, float Sum)> multipliedSums = [];
+    private readonly List<(ModifierStat Stat, float Sum)> addedSums = [];
     private Unit? ownedUnit;
 
     public Unit? OwnedUnit
@@ -54,6 +55,131 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
     public void AddStatModifier(ModifierInfo modifierInfo)
     {
         RemoveExpiredStatModifiers();
+        Accept(modifierInfo);
+    }
+
+    /// <summary>
+    /// Two AddStatModifier calls then ApllyAllModifiers with one expiry sweep: what is accepted now has not expired
+    /// by now, so the later sweeps would find nothing. A buff over a crowd calls this for every unit many times a frame.
+    /// </summary>
+    public void AddStatModifiersAndApply(ModifierInfo first, ModifierInfo second, bool hasEffect, ModifierStat stat)
+    {
+        RemoveExpiredStatModifiers();
+        Accept(first);
+        Accept(second);
+        Apply(hasEffect, stat, false);
+    }
+
+    public void RemoveStatModifier(ModifierInfo modifierInfo)
+    {
+        RemoveExpiredStatModifiers();
+        currentModifierInfos.RemoveAll(m => m.id == modifierInfo.id);
+    }
+
+    public void RemoveExpiredStatModifiers()
+    {
+        if (currentModifierInfos.Count == 0)
+        {
+            return;
+        }
+        // One clock read for the pass: nothing in it moves the clock.
+        var now = Time.TimeSinceStart;
+        var kept = 0;
+        for (var i = 0; i < currentModifierInfos.Count; i++)
+        {
+            var modifier = currentModifierInfos[i];
+            if (!modifier.IsExpiredAt(now))
+            {
+                currentModifierInfos[kept++] = modifier;
+            }
+        }
+        currentModifierInfos.RemoveRange(kept, currentModifierInfos.Count - kept);
+    }
+
+    public void ApllyAllModifiers(bool hasEffect, ModifierStat stat) => Apply(hasEffect, stat, true);
+
+    public void ApplyNewInfo()
+    {
+        if (OwnedUnit is { } unit && originalInfo is not null)
+        {
+            Recompute(unit, originalInfo, true);
+        }
+    }
+
+    private void Apply(bool hasEffect, ModifierStat stat, bool sweep)
+    {
+        var unit = OwnedUnit;
+        if (unit is null)
+        {
+            return;
+        }
+        if (originalInfo is null)
+        {
+            originalInfo = new UnitInfo(unit.UnitInfo);
+            Log.Info("INIT WHEN ORIGINAL CACHE NULL");
+        }
+        Recompute(unit, originalInfo, sweep);
+        if (hasEffect)
+        {
+            PlayEffectStat(stat);
+        }
+    }
+
+    /// <summary>
+    /// Base stats, then products, then added sums. The added sums are read after the products are written (a percent
+    /// reads the live stat); one sweep serves both, as nothing between them touches the modifiers.
+    /// </summary>
+    private void Recompute(Unit unit, UnitInfo original, bool sweep)
+    {
+        if (sweep)
+        {
+            RemoveExpiredStatModifiers();
+        }
+        var live = unit.UnitInfo;
+        live.SetStatUnitInfo(original);
+        foreach (var (stat, factor) in Sums(OperatorType.Multiple, multipliedSums))
+        {
+            Write(live, stat, (UnitStats.Read(original, stat) ?? 0f) * factor);
+        }
+        foreach (var (stat, added) in Sums(OperatorType.Add, addedSums))
+        {
+            Write(live, stat, (UnitStats.Read(original, stat) ?? 0f) + added);
+        }
+    }
+
+    /// <summary>The modifier as an amount: a percent reads the sender's stat when it asks for a live sender, else the receiver's.</summary>
+    public float CalculatedStat(ModifierInfo modifierStat)
+    {
+        var owner = modifierStat.statTarget == ModifierStatTarget.Sender && modifierStat.senderUnit.Exists()
+            ? modifierStat.senderUnit
+            : OwnedUnit;
+        return modifierStat.dataType != DataType.Percent ? modifierStat.value : Utils.CalculatedStat(modifierStat, owner);
+    }
+
+    /// <summary>Restores the base stats without touching the list; nothing before the first recomputation.</summary>
+    public void RemoveAllModifier()
+    {
+        if (originalInfo is not null && OwnedUnit is { } unit)
+        {
+            unit.UnitInfo.SetStatUnitInfo(originalInfo);
+        }
+    }
+
+    /// <summary>The expiry sweep: every 10 s of physics steps, the first 10 s after start.</summary>
+    public virtual void Tick()
+    {
+        if (timeCount <= 0f)
+        {
+            timeCount = TimeToRefresh;
+            RemoveExpiredStatModifiers();
+        }
+        timeCount -= Time.FixedDeltaTime;
+    }
+
+    protected override void FixedUpdate() => Tick();
+
+    private void Accept(ModifierInfo modifierInfo)
+    {
         if (modifierInfo.modifierType != ModifierType.StatModifier)
         {
             return;
@@ -90,101 +216,41 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         }
     }
 
-    public void RemoveStatModifier(ModifierInfo modifierInfo)
+    private List<(ModifierStat Stat, float Sum)> Sums(OperatorType operation, List<(ModifierStat Stat, float Sum)> sums)
     {
-        RemoveExpiredStatModifiers();
-        currentModifierInfos.RemoveAll(m => m.id == modifierInfo.id);
-    }
-
-    public void RemoveExpiredStatModifiers() => currentModifierInfos.RemoveAll(m => m.IsExpired());
-
-    public void ApllyAllModifiers(bool hasEffect, ModifierStat stat)
-    {
-        var unit = OwnedUnit;
-        if (unit is null)
-        {
-            return;
-        }
-        if (originalInfo is null)
-        {
-            originalInfo = new UnitInfo(unit.UnitInfo);
-            Log.Info("INIT WHEN ORIGINAL CACHE NULL");
-        }
-        ApplyNewInfo();
-        if (hasEffect)
-        {
-            PlayEffectStat(stat);
-        }
-    }
-
-    public void ApplyNewInfo()
-    {
-        var unit = OwnedUnit;
-        if (unit is null || originalInfo is null)
-        {
-            return;
-        }
-        var live = unit.UnitInfo;
-        live.SetStatUnitInfo(originalInfo);
-        foreach (var (stat, factor) in GetMultipliedModifiedStats())
-        {
-            Write(live, stat, (UnitStats.Read(originalInfo, stat) ?? 0f) * factor);
-        }
-        foreach (var (stat, added) in GetAddedModifiedStats())
-        {
-            Write(live, stat, (UnitStats.Read(originalInfo, stat) ?? 0f) + added);
-        }
-    }
-
-    /// <summary>The product sums by stat; the map is reused, so it holds until the next recomputation.</summary>
-    public Dictionary<ModifierStat, float> GetMultipliedModifiedStats() => Sums(OperatorType.Multiple, multipliedSums);
-
-    /// <summary>The added sums by stat; the map is reused, so it holds until the next recomputation.</summary>
-    public Dictionary<ModifierStat, float> GetAddedModifiedStats() => Sums(OperatorType.Add, addedSums);
-
-    /// <summary>The modifier as an amount: a percent reads the sender's stat when it asks for a live sender, else the receiver's.</summary>
-    public float CalculatedStat(ModifierInfo modifierStat)
-    {
-        var owner = modifierStat.statTarget == ModifierStatTarget.Sender && modifierStat.senderUnit.Exists()
-            ? modifierStat.senderUnit
-            : OwnedUnit;
-        return modifierStat.dataType != DataType.Percent ? modifierStat.value : Utils.CalculatedStat(modifierStat, owner);
-    }
-
-    /// <summary>Restores the base stats without touching the list; nothing before the first recomputation.</summary>
-    public void RemoveAllModifier()
-    {
-        if (originalInfo is not null && OwnedUnit is { } unit)
-        {
-            unit.UnitInfo.SetStatUnitInfo(originalInfo);
-        }
-    }
-
-    /// <summary>The expiry sweep: every 10 s of physics steps, the first 10 s after start.</summary>
-    public virtual void Tick()
-    {
-        if (timeCount <= 0f)
-        {
-            timeCount = TimeToRefresh;
-            RemoveExpiredStatModifiers();
-        }
-        timeCount -= Time.FixedDeltaTime;
-    }
-
-    protected override void FixedUpdate() => Tick();
-
-    private Dictionary<ModifierStat, float> Sums(OperatorType operation, Dictionary<ModifierStat, float> sums)
-    {
-        RemoveExpiredStatModifiers();
         sums.Clear();
         foreach (var modifier in currentModifierInfos)
         {
-            if (modifier.operation == operation)
+            if (modifier.operation != operation)
             {
-                sums[modifier.statModified] = sums.GetValueOrDefault(modifier.statModified) + CalculatedStat(modifier);
+                continue;
+            }
+            var stat = modifier.statModified;
+            var at = IndexOf(sums, stat);
+            var before = at < 0 ? 0f : sums[at].Sum;
+            var sum = (stat, before + CalculatedStat(modifier));
+            if (at < 0)
+            {
+                sums.Add(sum);
+            }
+            else
+            {
+                sums[at] = sum;
             }
         }
         return sums;
+    }
+
+    private static int IndexOf(List<(ModifierStat Stat, float Sum)> sums, ModifierStat stat)
+    {
+        for (var i = 0; i < sums.Count; i++)
+        {
+            if (sums[i].Stat == stat)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private static void Write(UnitInfo live, ModifierStat stat, float value)

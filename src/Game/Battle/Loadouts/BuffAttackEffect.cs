@@ -43,9 +43,7 @@ public sealed class BuffAttackEffect : ILoadoutSideEffect
             {
                 continue;
             }
-            receiver.AddStatModifier(melee);
-            receiver.AddStatModifier(range);
-            receiver.ApllyAllModifiers(true, ModifierStat.MeleeDamage);
+            receiver.AddStatModifiersAndApply(melee, range, true, ModifierStat.MeleeDamage);
         }
         _snapshot.Clear();
     }
