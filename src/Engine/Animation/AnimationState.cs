@@ -105,10 +105,11 @@ public sealed class AnimationState
         var under = _tracks[0];
         var over = _tracks[1];
         // What a track keys it sets whole, so those bone properties skip the setup pose, and track 0 skips what track 1 keys.
-        skeleton.SetBonesToSetupPose(Keyed(under?.Animation, over?.Animation));
+        skeleton.SetBonesToSetupPose(under?.Animation, over?.Animation, Keyed(under?.Animation, over?.Animation));
         skeleton.SetSlotsToSetupPose();
         under?.Animation.Apply(skeleton, under.AnimationTime, over?.Animation);
         over?.Animation.Apply(skeleton, over.AnimationTime, null);
+        skeleton.EndPose();
     }
 
     private int[] Keyed(AnimationClip? under, AnimationClip? over)

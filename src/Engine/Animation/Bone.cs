@@ -23,8 +23,11 @@ public sealed class Bone
     // True while every pose field still holds the setup value it was last reset to: resetting again is a no-op.
     private bool _atSetup;
 
-    internal Bone(BoneData data, Bone? parent)
+    private readonly Skeleton _skeleton;
+
+    internal Bone(Skeleton skeleton, BoneData data, Bone? parent)
     {
+        _skeleton = skeleton;
         Data = data;
         Parent = parent;
         SetToSetupPose();
@@ -155,6 +158,7 @@ public sealed class Bone
             _localStale = true;
             _poseChanged = true;
             _atSetup = false;
+            _skeleton.BonesMoved = true;
         }
     }
 }

@@ -23,18 +23,22 @@ public sealed class Skeleton
     private readonly ShapeAttachment?[] _setupAttachments;
     private readonly Vector4[] _setupColors;
 
+    // The animations of the two tracks the bones were last posed with.
+    private AnimationClip? _posedUnder;
+    private AnimationClip? _posedOver;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
         BoneArray = new Bone[data.Bones.Count];
         foreach (var boneData in data.Bones)
         {
-            BoneArray[boneData.Index] = new Bone(boneData, boneData.Parent is null ? null : BoneArray[boneData.Parent.Index]);
+            BoneArray[boneData.Index] = new Bone(this, boneData, boneData.Parent is null ? null : BoneArray[boneData.Parent.Index]);
         }
         SlotArray = new Slot[data.Slots.Count];
         foreach (var slotData in data.Slots)
         {
-            SlotArray[slotData.Index] = new Slot(slotData, BoneArray[slotData.Bone.Index]);
+            SlotArray[slotData.Index] = new Slot(this, slotData, BoneArray[slotData.Bone.Index]);
         }
         _setupAttachments = new ShapeAttachment?[SlotArray.Length];
         _setupColors = new Vector4[SlotArray.Length];
@@ -78,6 +82,12 @@ public sealed class Skeleton
     internal Bone[] BoneArray { get; }
     internal Slot[] SlotArray { get; }
 
+    /// <summary>Set by any slot change since the slots were last put back to setup: until then that is a no-op.</summary>
+    internal bool SlotsOffSetup { get; set; } = true;
+
+    /// <summary>Set by any bone pose change since the animations last posed the skeleton (see <see cref="EndPose"/>).</summary>
+    internal bool BonesMoved { get; set; } = true;
+
     public Matrix3x2 Root => Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateTranslation(X, Y) * Placement;
 
     /// <summary>
@@ -110,17 +120,16 @@ public sealed class Skeleton
     /// <summary>Every slot back to its setup attachment and colour, as the current skin (over "default") changes them.</summary>
     public void SetSlotsToSetupPose()
     {
+        if (!SlotsOffSetup)
+        {
+            return;
+        }
         var slots = SlotArray;
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = slots[i];
-            // Mostly already showing it: a reference store costs a write barrier, a compare does not.
-            if (slot.Attachment != _setupAttachments[i])
-            {
-                slot.Attachment = _setupAttachments[i];
-            }
-            slot.Color = _setupColors[i];
+            slots[i].SetToSetupPose(_setupAttachments[i], _setupColors[i]);
         }
+        SlotsOffSetup = false;
     }
 
     public void SetBonesToSetupPose()
@@ -132,14 +141,24 @@ public sealed class Skeleton
     }
 
     /// <summary>Every bone back to its setup pose, except the properties in <paramref name="keyed"/> (per bone, bits of 1 &lt;&lt; <see cref="BoneProperty"/>): animations pose those next.</summary>
-    internal void SetBonesToSetupPose(int[] keyed)
+    internal void SetBonesToSetupPose(AnimationClip? under, AnimationClip? over, int[] keyed)
     {
+        // Posed by the same animations and untouched since: what they do not key is still at setup.
+        if (!BonesMoved && under == _posedUnder && over == _posedOver)
+        {
+            return;
+        }
+        _posedUnder = under;
+        _posedOver = over;
         var bones = BoneArray;
         for (var i = 0; i < bones.Length; i++)
         {
             bones[i].SetToSetupPose((uint)i < (uint)keyed.Length ? keyed[i] : 0);
         }
     }
+
+    /// <summary>The animations' keys are set: from here on, a bone change comes from elsewhere.</summary>
+    internal void EndPose() => BonesMoved = false;
 
     public void SetToSetupPose()
     {
@@ -308,6 +327,7 @@ public sealed class Skeleton
     private void ChangeSkin(Skin? skin)
     {
         Skin = skin;
+        SlotsOffSetup = true;
         foreach (var slot in SlotArray)
         {
             var index = slot.Data.Index;
