@@ -57,6 +57,28 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void One_wait_held_by_several_routines_times_each_from_its_own_yield()
+    {
+        var shared = Wait.Seconds(1f);
+        var first = new List<string>();
+        var second = new List<string>();
+        _owner.StartRoutine(Marks(first, shared));
+        Host.Step(5, 0.1f);
+        _owner.StartRoutine(Marks(second, shared));
+
+        Host.Step(5, 0.1f);
+        Assert.Equal(["before", "after"], first);
+        Assert.Equal(["before"], second);
+        Host.Step(5, 0.1f);
+        Assert.Equal(["before", "after"], second);
+        _owner.StartRoutine(Marks(first, shared));
+        Host.Step(9, 0.1f);
+        Assert.Equal(3, first.Count);
+        Host.Step(1, 0.1f);
+        Assert.Equal(4, first.Count);
+    }
+
+    [Fact]
     public void Until_and_while_are_checked_once_per_frame()
     {
         var open = false;

@@ -13,6 +13,9 @@ public abstract class HitBoxDealer : Behaviour
 {
     public const float HitWindow = 0.1f;
 
+    // A wait is immutable: one serves every window of every dealer.
+    private static readonly Wait Window = Wait.Seconds(HitWindow);
+
     public bool canDealDamage;
     private IUnitCollider? hitBoxCollider2D;
 
@@ -52,7 +55,7 @@ public abstract class HitBoxDealer : Behaviour
 
     private IEnumerator CloseAfterWindow()
     {
-        yield return Wait.Seconds(HitWindow);
+        yield return Window;
         canDealDamage = false;
         SetHitBox(false);
     }

@@ -17,6 +17,8 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
 {
     public const float TimeToRefresh = 10f;
     public const float EffectStatCooldown = 0.5f;
+    // A wait is immutable: one serves every receiver's cooldown.
+    private static readonly Wait CooldownWait = Wait.Seconds(EffectStatCooldown);
 
     public readonly List<ModifierInfo> currentModifierInfos = [];
     public UnitInfo? originalInfo;
@@ -277,7 +279,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
 
     private IEnumerator ForgetEffectStat(ModifierStat stat)
     {
-        yield return Wait.Seconds(EffectStatCooldown);
+        yield return CooldownWait;
         playingEffectStats.Remove(stat);
     }
 }

@@ -23,6 +23,8 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>, I
 {
     public const float RangeJitter = 0.3f;
     public const float EffectLifetime = 2f;
+    // A wait is immutable: one serves every hit effect's return.
+    private static readonly Wait EffectWait = Wait.Seconds(EffectLifetime);
     public const int TutorialFirstLoadoutUse = 11;
     public const int TutorialFirstEnemyRespawn = 5;
 
@@ -320,7 +322,7 @@ public sealed class BattleCreateManager : SceneSingleton<BattleCreateManager>, I
 
     private static IEnumerator ReturnEffectToPull(string objectName, SceneObject prefab)
     {
-        yield return Wait.Seconds(EffectLifetime);
+        yield return EffectWait;
         PoolService.Despawn(objectName, prefab);
     }
 }

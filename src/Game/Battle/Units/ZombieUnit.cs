@@ -21,6 +21,9 @@ public class ZombieUnit : EnemyUnit
     public const float EatStartRange = 2f;
     public const float FadeAfter = 2f;
     public const float DestroyAfterFade = 2f;
+    // Waits are immutable: one per delay serves every zombie's death.
+    private static readonly Wait FadeWait = Wait.Seconds(FadeAfter);
+    private static readonly Wait DestroyWait = Wait.Seconds(DestroyAfterFade);
 
     public float timeMoveCount;
     public float timeDelayAttackCount;
@@ -451,9 +454,9 @@ public class ZombieUnit : EnemyUnit
         {
             director.RemoveUnit(UnitTag.Zombie, this);
         }
-        yield return Wait.Seconds(FadeAfter);
+        yield return FadeWait;
         AnimationComponent?.FadeMaterial();
-        yield return Wait.Seconds(DestroyAfterFade);
+        yield return DestroyWait;
         SceneObject.Destroy(SceneObject);
     }
 }

@@ -6,7 +6,7 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class EnemyMaster : MasterTable<EnemyMaster, EnemyMasterData>
 {
     public EnemyMasterData? GetByEnemyId(int enemyId) =>
-        First(r => r.enemyId == enemyId, "Enemy data with EnemyId {0} not found!", enemyId);
+        First(enemyId, static (r, id) => r.enemyId == id, "Enemy data with EnemyId {0} not found!");
 
     public IReadOnlyList<EnemyMasterData> GetAllEnemyId() => Rows;
 }

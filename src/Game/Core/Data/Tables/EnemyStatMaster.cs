@@ -6,5 +6,5 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class EnemyStatMaster : MasterTable<EnemyStatMaster, EnemyStatMasterData>
 {
     public EnemyStatMasterData? GetByEnemyId(int enemyId, int level) =>
-        First(r => r.enemyId == enemyId && r.level == level, "EnemyStat data with EnemyId {0} and Level {1} not found!", enemyId, level);
+        First(enemyId, level, static (r, id, lv) => r.enemyId == id && r.level == lv, "EnemyStat data with EnemyId {0} and Level {1} not found!");
 }

@@ -25,14 +25,48 @@ public abstract class MasterTable<T, TRow> : Master<T>
     /// <summary>The first matching row; on a miss logs the miss text (filled with the arguments) and returns nothing.</summary>
     protected TRow? First(Func<TRow, bool> match, string missText, params object[] args)
     {
-        foreach (var row in Rows)
+        var rows = Rows;
+        for (var i = 0; i < rows.Count; i++)
         {
-            if (match(row))
+            if (match(rows[i]))
             {
-                return row;
+                return rows[i];
             }
         }
         Log.Error(missText, args);
+        return default;
+    }
+
+    /// <summary>
+    /// <see cref="First(Func{TRow, bool}, string, object[])"/> by one id handed to a static match, so a hit makes no
+    /// closure and boxes nothing: spawns look rows up this way every few frames.
+    /// </summary>
+    protected TRow? First(int id, Func<TRow, int, bool> match, string missText)
+    {
+        var rows = Rows;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (match(rows[i], id))
+            {
+                return rows[i];
+            }
+        }
+        Log.Error(missText, id);
+        return default;
+    }
+
+    /// <summary>The same by an id and a level.</summary>
+    protected TRow? First(int id, int level, Func<TRow, int, int, bool> match, string missText)
+    {
+        var rows = Rows;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (match(rows[i], id, level))
+            {
+                return rows[i];
+            }
+        }
+        Log.Error(missText, id, level);
         return default;
     }
 

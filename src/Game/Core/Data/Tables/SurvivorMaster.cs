@@ -6,5 +6,5 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class SurvivorMaster : MasterTable<SurvivorMaster, SurvivorMasterData>
 {
     public SurvivorMasterData? GetBySurvivorId(int survivorId) =>
-        First(r => r.survivorId == survivorId, "Survivor data with SurvivorId {0} not found!", survivorId);
+        First(survivorId, static (r, id) => r.survivorId == id, "Survivor data with SurvivorId {0} not found!");
 }

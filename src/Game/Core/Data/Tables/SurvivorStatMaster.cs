@@ -6,5 +6,5 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class SurvivorStatMaster : MasterTable<SurvivorStatMaster, SurvivorStatMasterData>
 {
     public SurvivorStatMasterData? GetBySurvivorId(int survivorId, int level) =>
-        First(r => r.survivorId == survivorId && r.level == level, "SurvivorStat data with SurvivorId {0} and Level {1} not found!", survivorId, level);
+        First(survivorId, level, static (r, id, lv) => r.survivorId == id && r.level == lv, "SurvivorStat data with SurvivorId {0} and Level {1} not found!");
 }
