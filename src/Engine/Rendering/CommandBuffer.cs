@@ -28,12 +28,19 @@ internal sealed class CommandBuffer<T>
 
     public int Add(in T item)
     {
+        Append(out var index) = item;
+        return index;
+    }
+
+    /// <summary>Makes room for one more item and returns it to be written in place.</summary>
+    public ref T Append(out int index)
+    {
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
-        _items[Count] = item;
-        return Count++;
+        index = Count++;
+        return ref _items[index];
     }
 
     public void Clear()

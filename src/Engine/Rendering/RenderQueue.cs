@@ -61,6 +61,14 @@ public sealed class RenderQueue
     public void Shape(in ShapeDraw draw, SortingLayer layer, int order = 0) =>
         AddWorld(new DrawEntry(DrawKind.Shape, _shapes.Add(draw)), layer, order);
 
+    /// <summary>Adds a world shape for the caller to write in place at once, which saves copying a large draw.</summary>
+    public ref ShapeDraw AddShape(SortingLayer layer, int order = 0)
+    {
+        ref var draw = ref _shapes.Append(out var index);
+        AddWorld(new DrawEntry(DrawKind.Shape, index), layer, order);
+        return ref draw;
+    }
+
     public void Text(in TextDraw draw, SortingLayer layer, int order = 0) =>
         AddWorld(new DrawEntry(DrawKind.Text, _texts.Add(draw)), layer, order);
 

@@ -37,6 +37,30 @@ public sealed class RenderQueueTests
     }
 
     [Fact]
+    public void Shapes_written_in_place_sort_and_keep_their_values_like_copied_ones()
+    {
+        var copied = new RenderQueue();
+        var mixed = new RenderQueue();
+        // Past the buffers' first size, so they grow between writes.
+        for (var i = 0; i < 150; i++)
+        {
+            var layer = i % 3 == 0 ? Back : SortingLayer.Default;
+            var shape = ShapeDraw.Circle(Vector2.Zero, i, Color.White);
+            copied.Shape(shape, layer, i * 7 % 5);
+            if (i % 2 == 0)
+            {
+                mixed.Shape(shape, layer, i * 7 % 5);
+            }
+            else
+            {
+                mixed.AddShape(layer, i * 7 % 5) = shape;
+            }
+        }
+
+        Assert.Equal(DrawnRadii(copied), DrawnRadii(mixed));
+    }
+
+    [Fact]
     public void Ui_commands_keep_submission_order_and_kinds_index_their_own_lists()
     {
         var queue = new RenderQueue();

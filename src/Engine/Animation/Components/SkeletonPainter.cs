@@ -52,9 +52,9 @@ internal sealed class SkeletonPainter
                 continue;
             }
             ref var drawn = ref _slots[i];
-            if (drawn.Update(slot, attachment, fill, outline, fade, out var shape))
+            if (drawn.Update(slot, attachment, fill, outline, fade))
             {
-                queue.Shape(shape, layer, order);
+                drawn.Write(attachment, ref queue.AddShape(layer, order));
             }
         }
     }
@@ -76,9 +76,9 @@ internal sealed class SkeletonPainter
         public float Degrees;
         public Vector2[]? Points;
 
-        /// <summary>The slot's shape as it stands now; false when it draws nothing.</summary>
+        /// <summary>Brings what the slot's shape is worked out from up to date; false when it draws nothing.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade, out ShapeDraw shape)
+        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade)
         {
             var bone = slot.Bone;
             var same = ReferenceEquals(Slot, slot) && ReferenceEquals(Attachment, attachment);
@@ -100,20 +100,40 @@ internal sealed class SkeletonPainter
             {
                 OutlineColor = ToColor(outline, fade);
             }
-            Slot = slot;
-            Attachment = attachment;
+            if (!same)
+            {
+                Slot = slot;
+                Attachment = attachment;
+            }
             BoneVersion = bone.WorldVersion;
             Fill = fill;
             Outline = outline;
             Fade = fade;
             World = world;
-            return TryShape(attachment, world, moved, out shape);
+            switch (attachment.Shape)
+            {
+                case ShapeKind.Circle:
+                case ShapeKind.RoundedBox:
+                case ShapeKind.Capsule:
+                    return true;
+                case ShapeKind.Polygon:
+                    if (moved)
+                    {
+                        PlacePolygon(attachment.Points, world);
+                    }
+                    return true;
+                case ShapeKind.Line:
+                    return attachment.Points.Length >= 2;
+                default:
+                    return false;
+            }
         }
 
+        /// <summary>Writes the shape as last brought up to date into <paramref name="shape"/>.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private bool TryShape(ShapeAttachment attachment, Matrix3x2 world, bool moved, out ShapeDraw shape)
+        public readonly void Write(ShapeAttachment attachment, ref ShapeDraw shape)
         {
-            var center = world.Translation;
+            var center = World.Translation;
             var thinnest = MathF.Min(ScaleX, ScaleY);
             var outlineWidth = attachment.OutlineWidth > 0f ? attachment.OutlineWidth * thinnest : 0f;
             var outlined = outlineWidth > 0f && OutlineColor.IsVisible;
@@ -127,7 +147,7 @@ internal sealed class SkeletonPainter
                         Kind = Rendering.ShapeKind.Circle, Position = center, Radius = attachment.Radius * MathF.Max(ScaleX, ScaleY), Fill = FillColor,
                         Outline = outline, OutlineThickness = outlineThickness,
                     };
-                    return true;
+                    break;
                 case ShapeKind.RoundedBox:
                     shape = new ShapeDraw
                     {
@@ -135,50 +155,42 @@ internal sealed class SkeletonPainter
                         CornerRadius = attachment.CornerRadius * thinnest, Rotation = Degrees, Fill = FillColor,
                         Outline = outline, OutlineThickness = outlineThickness,
                     };
-                    return true;
+                    break;
                 case ShapeKind.Capsule:
                     shape = new ShapeDraw
                     {
                         Kind = Rendering.ShapeKind.Capsule, Position = center, Size = attachment.Size * new Vector2(ScaleX, ScaleY), Rotation = Degrees,
                         Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
                     };
-                    return true;
+                    break;
                 case ShapeKind.Polygon:
                     shape = new ShapeDraw
                     {
-                        Kind = Rendering.ShapeKind.Polygon, Position = center, Points = moved ? PlacePolygon(attachment.Points, world, center) : Points,
-                        PointCount = attachment.Points.Length, Fill = FillColor, Outline = outline, OutlineThickness = outlineThickness,
+                        Kind = Rendering.ShapeKind.Polygon, Position = center, Points = Points, PointCount = attachment.Points.Length, Fill = FillColor,
+                        Outline = outline, OutlineThickness = outlineThickness,
                     };
-                    return true;
-                case ShapeKind.Line:
-                    var ends = attachment.Points;
-                    if (ends.Length < 2)
-                    {
-                        shape = default;
-                        return false;
-                    }
-                    shape = ShapeDraw.Line(Vector2.Transform(ends[0], world), Vector2.Transform(ends[^1], world), attachment.Thickness * thinnest, FillColor);
-                    return true;
+                    break;
                 default:
-                    shape = default;
-                    return false;
+                    var ends = attachment.Points;
+                    shape = ShapeDraw.Line(Vector2.Transform(ends[0], World), Vector2.Transform(ends[^1], World), attachment.Thickness * thinnest, FillColor);
+                    break;
             }
         }
 
         // A mirrored skeleton reverses the winding; the backend draws convex polygons either way. The buffer may be
         // longer than the polygon: the draw's point count says how much of it is used.
-        private Vector2[] PlacePolygon(ReadOnlySpan<Vector2> points, Matrix3x2 world, Vector2 center)
+        private void PlacePolygon(ReadOnlySpan<Vector2> points, Matrix3x2 world)
         {
             if (Points is null || Points.Length < points.Length)
             {
                 Points = new Vector2[points.Length];
             }
+            var center = world.Translation;
             var buffer = Points;
             for (var i = 0; i < points.Length; i++)
             {
                 buffer[i] = Vector2.Transform(points[i], world) - center;
             }
-            return buffer;
         }
 
         // Bit for bit: the turn of a mirrored bone depends on the sign of a zero.
