@@ -70,6 +70,25 @@ public sealed class Transform
         return Parent is null ? inParent : Parent.TransformPoint(inParent);
     }
 
+    /// <summary>
+    /// <see cref="TransformPoint(Vector3)"/> that also yields <see cref="LossyScale"/> and <see cref="Rotation"/>,
+    /// in one walk up the parents instead of three; the values are the same to the bit.
+    /// </summary>
+    public Vector3 TransformPoint(Vector3 local, out Vector3 lossyScale, out float rotation)
+    {
+        var inParent = Rotate(local * LocalScale, LocalRotation) + LocalPosition;
+        if (Parent is null)
+        {
+            lossyScale = LocalScale;
+            rotation = 0f + LocalRotation;
+            return inParent;
+        }
+        var point = Parent.TransformPoint(inParent, out var parentScale, out var parentRotation);
+        lossyScale = parentScale * LocalScale;
+        rotation = parentRotation + LocalRotation;
+        return point;
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent is null ? world : Parent.InverseTransformPoint(world);

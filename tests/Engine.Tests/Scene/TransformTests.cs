@@ -8,6 +8,39 @@ public sealed class TransformTests : EngineTest
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    public static TheoryData<string, int, float, Vector3> Chains => new()
+    {
+        { "a root", 0, 0f, Vector3.One },
+        { "turned and scaled parents", 3, 33.3f, new Vector3(1.7f, 0.6f, 1f) },
+        { "mirrored parents", 4, -71.9f, new Vector3(-1.3f, 0.9f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void The_one_walk_point_scale_and_rotation_equal_the_three_separate_reads(string why, int parents, float turn, Vector3 scale)
+    {
+        Transform? above = null;
+        for (var i = 0; i < parents; i++)
+        {
+            var parent = new SceneObject($"parent {i}").Transform;
+            parent.SetParent(above, keepWorldPosition: false);
+            parent.LocalPosition = new Vector3(0.3f * i - 1.1f, 2.7f / (i + 1), 0f);
+            parent.LocalRotation = turn * (i + 1);
+            parent.LocalScale = scale;
+            above = parent;
+        }
+        var leaf = new SceneObject("leaf").Transform;
+        leaf.SetParent(above, keepWorldPosition: false);
+        leaf.LocalPosition = new Vector3(0.25f, -0.4f, 0f);
+        leaf.LocalRotation = 12.5f;
+        leaf.LocalScale = new Vector3(0.8f, 1.1f, 1f);
+        var local = new Vector3(0.37f, -1.9f, 0f);
+
+        var point = leaf.TransformPoint(local, out var lossy, out var rotation);
+
+        Assert.True((leaf.TransformPoint(local), leaf.LossyScale, leaf.Rotation) == (point, lossy, rotation), why);
+    }
+
     [Fact]
     public void World_position_goes_through_the_parent_scale_rotation_and_position()
     {

@@ -19,13 +19,12 @@ public sealed class ShapeRenderer : Renderer
     protected override void Submit(RenderQueue queue)
     {
         var transform = Transform;
-        var scale = transform.LossyScale;
-        var absolute = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var rotation = transform.Rotation;
         var shape = Shape;
+        var center = transform.TransformPoint(new Vector3(shape.Position, 0f), out var scale, out var rotation);
+        var absolute = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var world = shape with
         {
-            Position = World(transform, shape.Position),
+            Position = new Vector2(center.X, center.Y),
             Size = shape.Size * absolute,
             Radius = shape.Radius * MathF.Max(absolute.X, absolute.Y),
             CornerRadius = shape.CornerRadius * MathF.Min(absolute.X, absolute.Y),
