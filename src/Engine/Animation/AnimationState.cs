@@ -102,14 +102,21 @@ public sealed class AnimationState
     /// <summary>Poses the skeleton: setup pose, then track 0, then track 1 over it. An entry still in its delay shows its first frame.</summary>
     public void Apply(Skeleton skeleton)
     {
-        var under = _tracks[0];
-        var over = _tracks[1];
+        var under = _tracks[0]?.Animation;
+        var over = _tracks[1]?.Animation;
+        var underTime = _tracks[0]?.AnimationTime ?? 0f;
+        var overTime = _tracks[1]?.AnimationTime ?? 0f;
+        // A finished one-shot, a paused entry or one waiting out its delay shows what it showed last frame.
+        if (skeleton.IsPosedWith(under, underTime, over, overTime))
+        {
+            return;
+        }
         // What a track keys it sets whole, so those bone properties skip the setup pose, and track 0 skips what track 1 keys.
-        skeleton.SetBonesToSetupPose(under?.Animation, over?.Animation, Keyed(under?.Animation, over?.Animation));
+        skeleton.SetBonesToSetupPose(under, over, Keyed(under, over));
         skeleton.SetSlotsToSetupPose();
-        under?.Animation.Apply(skeleton, under.AnimationTime, over?.Animation);
-        over?.Animation.Apply(skeleton, over.AnimationTime, null);
-        skeleton.EndPose();
+        under?.Apply(skeleton, underTime, over);
+        over?.Apply(skeleton, overTime, null);
+        skeleton.EndPose(under, underTime, over, overTime);
     }
 
     private int[] Keyed(AnimationClip? under, AnimationClip? over)

@@ -23,9 +23,11 @@ public sealed class Skeleton
     private readonly ShapeAttachment?[] _setupAttachments;
     private readonly Vector4[] _setupColors;
 
-    // The animations of the two tracks the bones were last posed with.
+    // The animations of the two tracks and their times the skeleton was last posed with.
     private AnimationClip? _posedUnder;
     private AnimationClip? _posedOver;
+    private float _posedUnderTime;
+    private float _posedOverTime;
 
     public Skeleton(SkeletonData data)
     {
@@ -88,6 +90,9 @@ public sealed class Skeleton
     /// <summary>Set by any bone pose change since the animations last posed the skeleton (see <see cref="EndPose"/>).</summary>
     internal bool BonesMoved { get; set; } = true;
 
+    /// <summary>Set by any slot change since the animations last posed the skeleton (see <see cref="EndPose"/>).</summary>
+    internal bool SlotsMoved { get; set; } = true;
+
     public Matrix3x2 Root => Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateTranslation(X, Y) * Placement;
 
     /// <summary>
@@ -130,6 +135,7 @@ public sealed class Skeleton
             slots[i].SetToSetupPose(_setupAttachments[i], _setupColors[i]);
         }
         SlotsOffSetup = false;
+        SlotsMoved = true;
     }
 
     public void SetBonesToSetupPose()
@@ -148,8 +154,6 @@ public sealed class Skeleton
         {
             return;
         }
-        _posedUnder = under;
-        _posedOver = over;
         var bones = BoneArray;
         for (var i = 0; i < bones.Length; i++)
         {
@@ -157,8 +161,24 @@ public sealed class Skeleton
         }
     }
 
-    /// <summary>The animations' keys are set: from here on, a bone change comes from elsewhere.</summary>
-    internal void EndPose() => BonesMoved = false;
+    /// <summary>
+    /// Whether the animations last posed the skeleton with these animations at these times and nothing changed a bone,
+    /// a slot or the skin since: posing again would set every value to what it holds.
+    /// </summary>
+    internal bool IsPosedWith(AnimationClip? under, float underTime, AnimationClip? over, float overTime) =>
+        !BonesMoved && !SlotsMoved && under == _posedUnder && over == _posedOver
+        && SameBits(underTime, _posedUnderTime) && SameBits(overTime, _posedOverTime);
+
+    /// <summary>The animations' keys are set: from here on, a bone or slot change comes from elsewhere.</summary>
+    internal void EndPose(AnimationClip? under, float underTime, AnimationClip? over, float overTime)
+    {
+        _posedUnder = under;
+        _posedOver = over;
+        _posedUnderTime = underTime;
+        _posedOverTime = overTime;
+        BonesMoved = false;
+        SlotsMoved = false;
+    }
 
     public void SetToSetupPose()
     {
@@ -309,6 +329,8 @@ public sealed class Skeleton
         var spread = MathF.Sqrt(MathF.Max(0f, sumOfSquares * sumOfSquares - 4f * determinant * determinant));
         return MathF.Sqrt((sumOfSquares + spread) * 0.5f) * StretchPadding;
     }
+
+    private static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static bool SameBits(Matrix3x2 a, Matrix3x2 b) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix3x2>(in b)));

@@ -29,6 +29,7 @@ public sealed class Slot
         {
             _attachment = value;
             _skeleton.SlotsOffSetup = true;
+            _skeleton.SlotsMoved = true;
         }
     }
 
@@ -39,6 +40,7 @@ public sealed class Slot
         {
             _color = value;
             _skeleton.SlotsOffSetup = true;
+            _skeleton.SlotsMoved = true;
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class LayeredPoseTests
     [InlineData("skin:1 0:pulse | 0.2 | skin:2 | 0.4 | 1:wave | 0.6 | skin:mu_1 | 0.1 | x1 | 0.1")]
     // Delayed and offset entries show their first frame until they start.
     [InlineData("0:swing@delay 1:walk@start | 0.2 | 0.5 | 0.4")]
+    // Held poses (a finished one-shot, paused entries) changed by hand, by a skin or by a reset to setup between frames.
+    [InlineData("0:swing | 1.5 | 0.1 | bend | 0.1 | skin:2 | 0.1 | 0.1")]
+    [InlineData("0:pulse 1:swing | 0.6 | pause:0 pause:1 | 0.1 | slotsetup | 0.1 | tint | 0.1 | setup | 0.1 | bend | 0.1 | skin:1 | 0.1 | 0.1")]
     public void The_pose_matches_setup_then_each_track_sampled_in_turn(string script)
     {
         var skeleton = new Skeleton(RigFixtures.Data);
@@ -51,6 +54,22 @@ public sealed class LayeredPoseTests
                 arm.X = 5f;
                 arm.ScaleX = 2f;
                 skeleton.FindSlot("head")!.Color = Vector4.Zero;
+            }
+            else if (step == "setup")
+            {
+                skeleton.SetToSetupPose();
+            }
+            else if (step == "slotsetup")
+            {
+                skeleton.SetSlotsToSetupPose();
+            }
+            else if (step == "tint")
+            {
+                skeleton.FindSlot("head")!.Color = Vector4.UnitW;
+            }
+            else if (step.StartsWith("pause:", StringComparison.Ordinal))
+            {
+                state.GetCurrent(step[^1] - '0')!.TimeScale = 0f;
             }
             else if (step.StartsWith("skin:", StringComparison.Ordinal))
             {
