@@ -23,7 +23,11 @@ public sealed class ParticleEffect : Renderer
     private float _streamTime;
     private float _streamCarry;
 
-    public ParticleSettings Settings { get; set; } = new();
+    // Settings are immutable: every effect starts from one shared default instead of a copy of its own that its
+    // template replaces at once.
+    private static readonly ParticleSettings DefaultSettings = new();
+
+    public ParticleSettings Settings { get; set; } = DefaultSettings;
 
     /// <summary>Plays whenever the object becomes active, as pooled effects do when they are taken.</summary>
     public bool PlayOnEnable { get; set; }
