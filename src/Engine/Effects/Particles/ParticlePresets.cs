@@ -5,7 +5,8 @@ namespace LastBasement.Engine.Effects.Particles;
 
 /// <summary>
 /// Ready-made bursts tuned for the dusk battlefield: warm lamp-light sparks and flashes, violet-grey dust
-/// and smoke, sickly green poison, dark ink outlines on the solid pieces. Each call returns a fresh record.
+/// and smoke, sickly green poison, dark ink outlines on the solid pieces. Records are immutable, so the fixed presets
+/// are made once and shared; a template's <c>with</c> copy is its own.
 /// </summary>
 public static class ParticlePresets
 {
@@ -34,7 +35,9 @@ public static class ParticlePresets
         OutlineThickness = 0.02f,
     };
 
-    public static ParticleSettings HitSparks() => new()
+    public static ParticleSettings HitSparks() => HitSparksSettings;
+
+    private static readonly ParticleSettings HitSparksSettings = new()
     {
         Shape = ParticleShape.Spark,
         BurstCount = 10,
@@ -53,7 +56,9 @@ public static class ParticlePresets
     };
 
     /// <summary>A short hot flash along +x (mirrored with the object).</summary>
-    public static ParticleSettings MuzzleFlash() => new()
+    public static ParticleSettings MuzzleFlash() => MuzzleFlashSettings;
+
+    private static readonly ParticleSettings MuzzleFlashSettings = new()
     {
         Shape = ParticleShape.SoftBlob,
         BurstCount = 5,
@@ -69,7 +74,9 @@ public static class ParticlePresets
         FadeOut = 0.5f,
     };
 
-    public static ParticleSettings DustPuff() => new()
+    public static ParticleSettings DustPuff() => DustPuffSettings;
+
+    private static readonly ParticleSettings DustPuffSettings = new()
     {
         Shape = ParticleShape.SoftBlob,
         BurstCount = 10,
@@ -88,7 +95,9 @@ public static class ParticlePresets
     };
 
     /// <summary>A hot core that swells into violet smoke.</summary>
-    public static ParticleSettings Explosion() => new()
+    public static ParticleSettings Explosion() => ExplosionSettings;
+
+    private static readonly ParticleSettings ExplosionSettings = new()
     {
         Shape = ParticleShape.SoftBlob,
         BurstCount = 22,
@@ -107,7 +116,9 @@ public static class ParticlePresets
     };
 
     /// <summary>A green cloud that keeps welling up for a second.</summary>
-    public static ParticleSettings PoisonCloud() => new()
+    public static ParticleSettings PoisonCloud() => PoisonCloudSettings;
+
+    private static readonly ParticleSettings PoisonCloudSettings = new()
     {
         Shape = ParticleShape.SoftBlob,
         BurstCount = 8,
@@ -128,7 +139,9 @@ public static class ParticlePresets
         FadeOut = 0.5f,
     };
 
-    public static ParticleSettings HealSparkles() => new()
+    public static ParticleSettings HealSparkles() => HealSparklesSettings;
+
+    private static readonly ParticleSettings HealSparklesSettings = new()
     {
         Shape = ParticleShape.Cross,
         BurstCount = 8,
@@ -149,7 +162,9 @@ public static class ParticlePresets
     };
 
     /// <summary>Spinning coins tossed up that fall back.</summary>
-    public static ParticleSettings GoldCoins() => new()
+    public static ParticleSettings GoldCoins() => GoldCoinsSettings;
+
+    private static readonly ParticleSettings GoldCoinsSettings = new()
     {
         Shape = ParticleShape.Coin,
         BurstCount = 7,
