@@ -32,6 +32,7 @@ public sealed class StatModifierTests : BattleTest
         { [Stat("g", OperatorType.Multiple, ModifierStat.GunMagazine, 1.5f)], ModifierStat.GunMagazine, 9f },
         { [Stat("g", OperatorType.Multiple, ModifierStat.GunMagazine, 0.9f)], ModifierStat.GunMagazine, 5f },
         { [Stat("p", OperatorType.Add, ModifierStat.MeleeDamage, 0.2f, DataType.Percent)], ModifierStat.MeleeDamage, 60f },
+        { [Stat("m", OperatorType.Multiple, ModifierStat.MeleeDamage, 2f), Stat("p", OperatorType.Add, ModifierStat.MeleeDamage, 0.5f, DataType.Percent)], ModifierStat.MeleeDamage, 100f },
         { [Stat("h", OperatorType.Add, ModifierStat.MaxHealth, 50f)], ModifierStat.MeleeDamage, 50f },
         { [Stat("ph", OperatorType.Add, ModifierStat.RangeDamage, 0.5f, DataType.Percent, ModifierStat.LostHealth)], ModifierStat.RangeDamage, 55f },
     };

@@ -150,13 +150,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
     }
 
     /// <summary>The modifier as an amount: a percent reads the sender's stat when it asks for a live sender, else the receiver's.</summary>
-    public float CalculatedStat(ModifierInfo modifierStat)
-    {
-        var owner = modifierStat.statTarget == ModifierStatTarget.Sender && modifierStat.senderUnit.Exists()
-            ? modifierStat.senderUnit
-            : OwnedUnit;
-        return modifierStat.dataType != DataType.Percent ? modifierStat.value : Utils.CalculatedStat(modifierStat, owner);
-    }
+    public float CalculatedStat(ModifierInfo modifierStat) => CalculatedStat(modifierStat, OwnedUnit);
 
     /// <summary>Restores the base stats without touching the list; nothing before the first recomputation.</summary>
     public void RemoveAllModifier()
@@ -218,9 +212,33 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         }
     }
 
+    private static float CalculatedStat(ModifierInfo modifierStat, Unit? own) =>
+        CalculatedStat(modifierStat, own, own.Exists() ? own.UnitInfo : null);
+
+    /// <summary>
+    /// As <see cref="Utils.CalculatedStat(ModifierInfo, Unit?)"/>, with the own unit and its live record looked up once
+    /// by a recomputation: a percent of a plain stat of the own unit reads that record straight.
+    /// </summary>
+    private static float CalculatedStat(ModifierInfo modifierStat, Unit? own, UnitInfo? ownInfo)
+    {
+        if (modifierStat.dataType != DataType.Percent)
+        {
+            return modifierStat.value;
+        }
+        if (modifierStat.statTarget == ModifierStatTarget.Sender && modifierStat.senderUnit.Exists())
+        {
+            return Utils.CalculatedStat(modifierStat, modifierStat.senderUnit);
+        }
+        return ownInfo is null || UnitStats.IsHealth(modifierStat.statUse)
+            ? Utils.CalculatedStat(modifierStat, own)
+            : modifierStat.value * (UnitStats.Read(ownInfo, modifierStat.statUse) ?? 1f);
+    }
+
     private List<(ModifierStat Stat, float Sum)> Sums(OperatorType operation, List<(ModifierStat Stat, float Sum)> sums)
     {
         sums.Clear();
+        var own = OwnedUnit;
+        var ownInfo = own.Exists() ? own.UnitInfo : null;
         foreach (var modifier in currentModifierInfos)
         {
             if (modifier.operation != operation)
@@ -230,7 +248,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
             var stat = modifier.statModified;
             var at = IndexOf(sums, stat);
             var before = at < 0 ? 0f : sums[at].Sum;
-            var sum = (stat, before + CalculatedStat(modifier));
+            var sum = (stat, before + CalculatedStat(modifier, own, ownInfo));
             if (at < 0)
             {
                 sums.Add(sum);

@@ -1,6 +1,7 @@
 using LastBasement.Engine;
 using LastBasement.Game.Battle.Effects;
 using LastBasement.Game.Battle.Flow;
+using LastBasement.Game.Battle.Units;
 using LastBasement.Game.Core.Data.Save.Records;
 using LastBasement.Game.Core.Data.Tables.Rows;
 using LastBasement.Game.Core.Services.Torva;
@@ -12,6 +13,7 @@ public sealed class StimulantLoadout : Loadout
 {
     public float damagePercent;
     public float damageChance = 1f;
+    private readonly List<Unit> _snapshot = [];
 
     public override void InitLoadout(UserLoadoutData mainLoadoutData, UserLoadoutData subLoadoutData,
         LoadoutMechanicMasterData mechanicData, LoadoutResultMasterData resultData)
@@ -26,8 +28,10 @@ public sealed class StimulantLoadout : Loadout
         {
             return;
         }
-        // A survivor the stimulant kills leaves the live list: walk a copy.
-        foreach (var survivor in survivors.ToArray())
+        // A survivor the stimulant kills leaves the live list: walk a copy, kept between firings.
+        _snapshot.Clear();
+        _snapshot.AddRange(survivors);
+        foreach (var survivor in _snapshot)
         {
             if (!survivor.Exists())
             {
@@ -37,6 +41,7 @@ public sealed class StimulantLoadout : Loadout
                 new EffectBattleInfo(string.Empty, 0f, damagePercent * survivor.GetCurrentHP(), 0f, damageChance, false, false));
             ActiveSideEffect(survivor.Transform.Position);
         }
+        _snapshot.Clear();
         Pay(meters);
     }
 }
