@@ -178,6 +178,32 @@ public sealed class ReachAndTargetingTests : BattleTest
         }
     }
 
+    public static TheoryData<string, Action<List<Unit>, Unit>> InPlaceChanges => new()
+    {
+        { "swapped in by index", (list, newcomer) => list[0] = newcomer },
+        { "one out, one in", (list, newcomer) => { list.RemoveAt(0); list.Add(newcomer); } },
+        { "put in front", (list, newcomer) => list.Insert(0, newcomer) },
+        { "order turned", (list, _) => list.Reverse() },
+    };
+
+    // Two units at equal distance either side; the list is changed in place between two searches of one frame.
+    [Theory]
+    [MemberData(nameof(InPlaceChanges))]
+    public void A_registry_list_changed_in_place_is_followed_by_the_next_search(string change, Action<List<Unit>, Unit> edit)
+    {
+        var left = Registered(UnitTag.Zombie, -2f);
+        Registered(UnitTag.Zombie, 2f);
+        var searcher = Searcher<GetTargetByDistance>(0f);
+        var wanted = Targets(UnitTag.Zombie);
+        Assert.Same(left, searcher.GetTarget(wanted));
+        var list = GameplayManager.Instance.UnitInGameDiction[UnitTag.Zombie];
+        var newcomer = Registered(UnitTag.Survivor, 2f);
+        GameplayManager.Instance.UnitInGameDiction[UnitTag.Survivor].Remove(newcomer);
+        edit(list, newcomer);
+        Assert.Same(RegistryScan(wanted, Vector3.Zero, _ => true), searcher.GetTarget(wanted));
+        Assert.False(ReferenceEquals(left, searcher.GetTarget(wanted)), change);
+    }
+
     [Fact]
     public void A_unit_without_a_number_for_a_place_is_never_chosen_until_it_has_one()
     {
