@@ -308,9 +308,7 @@ public sealed class Skeleton
     /// <summary>The slot's attachment with its final colours; false when it is hidden or fully transparent.</summary>
     internal bool TryTint(Slot slot, [NotNullWhen(true)] out ShapeAttachment? shape, out Vector4 fill, out Vector4 outline)
     {
-        shape = slot.Attachment;
-        var tint = slot.Color * Tint;
-        if (shape is null || tint.W <= 0f)
+        if (!TryGetTint(slot, out shape, out var tint))
         {
             fill = default;
             outline = default;
@@ -319,6 +317,14 @@ public sealed class Skeleton
         fill = shape.Fill * tint;
         outline = shape.Outline * tint;
         return true;
+    }
+
+    /// <summary>The slot's attachment and what its colours are multiplied by; false when it is hidden or fully transparent.</summary>
+    internal bool TryGetTint(Slot slot, [NotNullWhen(true)] out ShapeAttachment? shape, out Vector4 tint)
+    {
+        shape = slot.Attachment;
+        tint = slot.Color * Tint;
+        return shape is not null && !(tint.W <= 0f);
     }
 
     // The largest singular value of the linear part, padded against rounding, so no point lands farther out than this.

@@ -12,7 +12,7 @@ public sealed class SkeletonPainterTests
 
     public SkeletonPainterTests()
     {
-        _kept.Prepare(RigFixtures.Data);
+        _kept.Prepare(_skeleton);
         // Every kind of shape on show: box, circle, capsule and a polygon behind.
         _skeleton.FindSlot("arm_back")!.Attachment = RigFixtures.Data.FindAttachment("hat");
         _skeleton.FindBone("arm")!.Rotation = 30f;
@@ -65,19 +65,33 @@ public sealed class SkeletonPainterTests
         AssertSameShapes("turned back", first, Paint(_kept, 0f));
     }
 
-    private static SkeletonPainter Fresh()
+    [Fact]
+    public void A_painter_handed_another_skeleton_of_the_rig_draws_that_one()
+    {
+        Paint(_kept, 0f);
+        var other = new Skeleton(RigFixtures.Data) { X = 2f, Tint = new Vector4(0.5f, 1f, 1f, 1f) };
+        other.UpdateWorldTransform();
+        var fresh = new SkeletonPainter();
+        fresh.Prepare(other);
+
+        AssertSameShapes("another skeleton", Paint(fresh, other), Paint(_kept, other));
+    }
+
+    private SkeletonPainter Fresh()
     {
         var painter = new SkeletonPainter();
-        painter.Prepare(RigFixtures.Data);
+        painter.Prepare(_skeleton);
         return painter;
     }
 
     // The shapes as drawn, polygon points copied out of the painter's buffers.
-    private (ShapeDraw Shape, Vector2[] Points)[] Paint(SkeletonPainter painter, float fade)
+    private (ShapeDraw Shape, Vector2[] Points)[] Paint(SkeletonPainter painter, float fade) => Paint(painter, _skeleton, fade);
+
+    private static (ShapeDraw Shape, Vector2[] Points)[] Paint(SkeletonPainter painter, Skeleton skeleton, float fade = 0f)
     {
         var queue = new RenderQueue();
-        _skeleton.UpdateWorldTransform();
-        painter.Paint(queue, _skeleton, fade, SortingLayer.Default, 0);
+        skeleton.UpdateWorldTransform();
+        painter.Paint(queue, skeleton, fade, SortingLayer.Default, 0);
         return queue.WorldEntries.ToArray()
             .Select(e => queue.GetShape(e.Index))
             .Select(s => (s with { Points = null }, s.Points is null ? [] : s.Points[..s.PointCount]))

@@ -55,7 +55,7 @@ public sealed class SkeletonAnimation : Renderer
         {
             var data = SkeletonAssets.Load(SceneObject.Engine.Assets, SkeletonDataKey);
             _animator = new SkeletonAnimator(data);
-            _painter.Prepare(data);
+            _painter.Prepare(_animator.Skeleton);
             _loadedKey = SkeletonDataKey;
             Place();
             return;

@@ -13,13 +13,16 @@ namespace LastBasement.Engine.Animation.Components;
 internal sealed class SkeletonPainter
 {
     private SlotShape[] _slots = [];
+    private Skeleton? _skeleton;
 
     /// <summary>
-    /// Sizes the per-slot storage for a rig, polygon buffers included, so that a rig first seen many frames after it
-    /// was made does not allocate while drawing.
+    /// Sizes the per-slot storage for a skeleton, polygon buffers included, so that a rig first seen many frames after
+    /// it was made does not allocate while drawing.
     /// </summary>
-    public void Prepare(SkeletonData data)
+    public void Prepare(Skeleton skeleton)
     {
+        _skeleton = skeleton;
+        var data = skeleton.Data;
         var largestPolygon = 0;
         foreach (var attachment in data.Attachments)
         {
@@ -39,20 +42,20 @@ internal sealed class SkeletonPainter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(RenderQueue queue, Skeleton skeleton, float fade, SortingLayer layer, int order)
     {
-        var slots = skeleton.SlotArray;
-        if (_slots.Length != slots.Length)
+        if (!ReferenceEquals(_skeleton, skeleton))
         {
-            Prepare(skeleton.Data);
+            Prepare(skeleton);
         }
+        var slots = skeleton.SlotArray;
         for (var i = 0; i < slots.Length; i++)
         {
             var slot = slots[i];
-            if (!skeleton.TryTint(slot, out var attachment, out var fill, out var outline))
+            if (!skeleton.TryGetTint(slot, out var attachment, out var tint))
             {
                 continue;
             }
             ref var drawn = ref _slots[i];
-            if (drawn.Update(slot, attachment, fill, outline, fade))
+            if (drawn.Update(slot.Bone, attachment, tint, fade))
             {
                 drawn.Write(attachment, ref queue.AddShape(layer, order));
             }
@@ -62,11 +65,9 @@ internal sealed class SkeletonPainter
     /// <summary>The values a slot drew from last and what was worked out from them.</summary>
     private struct SlotShape
     {
-        public Slot? Slot;
         public ShapeAttachment? Attachment;
         public int BoneVersion;
-        public Vector4 Fill;
-        public Vector4 Outline;
+        public Vector4 Tint;
         public float Fade;
         public Color FillColor;
         public Color OutlineColor;
@@ -78,12 +79,9 @@ internal sealed class SkeletonPainter
 
         /// <summary>Brings what the slot's shape is worked out from up to date; false when it draws nothing.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public bool Update(Slot slot, ShapeAttachment attachment, Vector4 fill, Vector4 outline, float fade)
+        public bool Update(Bone bone, ShapeAttachment attachment, Vector4 tint, float fade)
         {
-            var bone = slot.Bone;
-            var same = ReferenceEquals(Slot, slot) && ReferenceEquals(Attachment, attachment);
-            var sameFill = same && fill == Fill && fade == Fade;
-            var sameOutline = same && outline == Outline && fade == Fade;
+            var same = ReferenceEquals(Attachment, attachment);
             var moved = !same || BoneVersion != bone.WorldVersion;
             var world = moved ? attachment.LocalTransform * bone.World : World;
             if (!same || !SameLinearPart(world, World))
@@ -92,23 +90,18 @@ internal sealed class SkeletonPainter
                 ScaleY = new Vector2(world.M21, world.M22).Length();
                 Degrees = attachment.Shape is ShapeKind.RoundedBox or ShapeKind.Capsule ? MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI) : 0f;
             }
-            if (!sameFill)
+            if (!same || tint != Tint || fade != Fade)
             {
-                FillColor = ToColor(fill, fade);
-            }
-            if (!sameOutline)
-            {
-                OutlineColor = ToColor(outline, fade);
+                FillColor = ToColor(attachment.Fill * tint, fade);
+                OutlineColor = ToColor(attachment.Outline * tint, fade);
+                Tint = tint;
+                Fade = fade;
             }
             if (!same)
             {
-                Slot = slot;
                 Attachment = attachment;
             }
             BoneVersion = bone.WorldVersion;
-            Fill = fill;
-            Outline = outline;
-            Fade = fade;
             World = world;
             switch (attachment.Shape)
             {
