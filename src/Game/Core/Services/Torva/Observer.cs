@@ -10,7 +10,9 @@ public sealed class Observer : Singleton<Observer>
     private readonly Dictionary<string, CallBackObserver[]> dictObserver = new(StringComparer.Ordinal);
 
     /// <summary>The topic's callbacks in the order they were added, creating an empty entry for a new topic.</summary>
-    internal IReadOnlyList<CallBackObserver> CreateListObserverForTopic(string topic)
+    internal IReadOnlyList<CallBackObserver> CreateListObserverForTopic(string topic) => Callbacks(topic);
+
+    private CallBackObserver[] Callbacks(string topic)
     {
         if (!dictObserver.TryGetValue(topic, out var callbacks))
         {
@@ -44,7 +46,8 @@ public sealed class Observer : Singleton<Observer>
 
     public void Notify(string topic, object? data)
     {
-        foreach (var callback in CreateListObserverForTopic(topic))
+        // The array itself: walking it as a read-only list would box an enumerator on every delivery.
+        foreach (var callback in Callbacks(topic))
         {
             callback(data);
         }
