@@ -52,6 +52,30 @@ public sealed class SkeletonPainterTests
         AssertSameShapes(why + ", a frame later", Paint(Fresh(), fade), Paint(_kept, fade));
     }
 
+    [Theory]
+    [InlineData("walk")]
+    [InlineData("swing")]
+    [InlineData("pulse")]
+    [InlineData("wave")]
+    public void Through_an_animation_a_kept_painter_draws_what_a_fresh_one_draws(string animation)
+    {
+        var animator = new SkeletonAnimator(RigFixtures.Data);
+        animator.State.SetAnimation(0, animation, loop: true);
+        var kept = new SkeletonPainter();
+        kept.Prepare(animator.Skeleton);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            animator.Update(0.05f);
+            // Some frames slide the figure, some leave it where it stood; now and then one is half faded.
+            animator.Skeleton.X = frame / 4 * 0.1f;
+            var fade = frame % 7 == 3 ? 0.5f : 0f;
+            var fresh = new SkeletonPainter();
+            fresh.Prepare(animator.Skeleton);
+
+            AssertSameShapes($"{animation}, frame {frame}", Paint(fresh, animator.Skeleton, fade), Paint(kept, animator.Skeleton, fade));
+        }
+    }
+
     [Fact]
     public void A_change_undone_draws_the_first_shapes_again()
     {
