@@ -16,4 +16,12 @@ public static class Existence
         Transform transform => !transform.SceneObject.IsDestroyed,
         _ => true,
     };
+
+    // The same test for references held by their own type, without the type switch: units and components are
+    // tested many times a frame.
+    public static bool Exists([NotNullWhen(true)] this SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyed;
+
+    public static bool Exists([NotNullWhen(true)] this Behaviour? behaviour) => behaviour is not null && !behaviour.IsDestroyed;
+
+    public static bool Exists([NotNullWhen(true)] this Transform? transform) => transform is not null && !transform.SceneObject.IsDestroyed;
 }

@@ -49,6 +49,23 @@ public sealed class DestroyTests : EngineTest
     }
 
     [Fact]
+    public void References_held_by_their_own_type_test_as_they_do_held_as_objects()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root.Transform);
+        var component = child.AddComponent<Marked>();
+        SceneObject? noObject = null;
+        Behaviour? noComponent = null;
+        Transform? noTransform = null;
+        bool[] Typed() => [child.Exists(), component.Exists(), child.Transform.Exists(), noObject.Exists(), noComponent.Exists(), noTransform.Exists()];
+        bool[] AsObjects() => [((object)child).Exists(), ((object)component).Exists(), ((object)child.Transform).Exists(), false, false, false];
+        Assert.Equal([true, true, true, false, false, false], Typed());
+        SceneObject.Destroy(root);
+        Assert.Equal(AsObjects(), Typed());
+        Assert.Equal([false, false, false, false, false, false], Typed());
+    }
+
+    [Fact]
     public void Destroying_twice_runs_the_destroy_hooks_once_and_ends_the_lifetime()
     {
         var a = new SceneObject("a");
