@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using LastBasement.Game.Battle.Units;
 
 namespace LastBasement.Game.Battle.Components;
@@ -12,49 +11,64 @@ namespace LastBasement.Game.Battle.Components;
 internal sealed class UnitsByX
 {
     private Entry[] _entries = new Entry[16];
-    private List<Unit>? _list;
-    private int _listVersion;
+    private Unit?[] _members = new Unit?[16];
     private int _count;
     private int _searched;
+    private int _memberCount;
     private int _changes;
+    private bool _built;
 
     public ReadOnlySpan<Entry> Of(List<Unit> units, int transformChanges)
     {
-        // Every change a list makes through its own methods moves its version; the registry's are never written through a span.
-        var version = VersionOf(units);
-        if (!ReferenceEquals(units, _list) || version != _listVersion)
+        var sameMembers = _built && SameMembers(units);
+        if (!sameMembers)
         {
             Fill(units);
-            _list = units;
-            _listVersion = version;
         }
         else if (transformChanges != _changes)
         {
             Refresh();
         }
         _changes = transformChanges;
+        _built = true;
         return _entries.AsSpan(0, _searched);
     }
 
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
-    private static extern ref int VersionOf(List<Unit> list);
+    private bool SameMembers(List<Unit> units)
+    {
+        if (units.Count != _memberCount)
+        {
+            return false;
+        }
+        for (var i = 0; i < _memberCount; i++)
+        {
+            if (!ReferenceEquals(units[i], _members[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private void Fill(List<Unit> units)
     {
-        if (_entries.Length < units.Count)
+        _memberCount = units.Count;
+        if (_members.Length < _memberCount)
         {
-            _entries = new Entry[Math.Max(units.Count, _entries.Length * 2)];
+            _members = new Unit?[Math.Max(_memberCount, _members.Length * 2)];
+            _entries = new Entry[_members.Length];
         }
-        Array.Clear(_entries, 0, _count);
         _count = 0;
-        for (var i = 0; i < units.Count; i++)
+        for (var i = 0; i < _memberCount; i++)
         {
             var unit = units[i];
+            _members[i] = unit;
             if (unit is not null && !unit.IsDestroyed)
             {
                 _entries[_count++] = new Entry { Unit = unit, Order = i };
             }
         }
+        Array.Clear(_members, _memberCount, _members.Length - _memberCount);
         Refresh(fresh: true);
     }
 
