@@ -217,7 +217,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
 
     /// <summary>
     /// As <see cref="Utils.CalculatedStat(ModifierInfo, Unit?)"/>, with the own unit and its live record looked up once
-    /// by a recomputation: a percent of a plain stat of the own unit reads that record straight.
+    /// by a recomputation: a percent of a plain stat of the own unit is read from that record.
     /// </summary>
     private static float CalculatedStat(ModifierInfo modifierStat, Unit? own, UnitInfo? ownInfo)
     {
@@ -231,7 +231,7 @@ public class StatModifierReceiver : Behaviour, IOnGetInfo
         }
         return ownInfo is null || UnitStats.IsHealth(modifierStat.statUse)
             ? Utils.CalculatedStat(modifierStat, own)
-            : modifierStat.value * (UnitStats.Read(ownInfo, modifierStat.statUse) ?? 1f);
+            : Utils.CalculatedStat(modifierStat, ownInfo);
     }
 
     private List<(ModifierStat Stat, float Sum)> Sums(OperatorType operation, List<(ModifierStat Stat, float Sum)> sums)

@@ -6,5 +6,5 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class EnemyStatMaster : MasterTable<EnemyStatMaster, EnemyStatMasterData>
 {
     public EnemyStatMasterData? GetByEnemyId(int enemyId, int level) =>
-        First(enemyId, level, static (r, id, lv) => r.enemyId == id && r.level == lv, "EnemyStat data with EnemyId {0} and Level {1} not found!");
+        First((Id: enemyId, Level: level), static (r, key) => r.enemyId == key.Id && r.level == key.Level, "EnemyStat data with EnemyId {0} and Level {1} not found!");
 }

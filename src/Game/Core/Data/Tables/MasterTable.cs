@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LastBasement.Engine.Logging;
 
 namespace LastBasement.Game.Core.Data.Tables;
@@ -38,36 +39,36 @@ public abstract class MasterTable<T, TRow> : Master<T>
     }
 
     /// <summary>
-    /// <see cref="First(Func{TRow, bool}, string, object[])"/> by one id handed to a static match, so a hit makes no
-    /// closure and boxes nothing: spawns look rows up this way every few frames.
+    /// <see cref="First(Func{TRow, bool}, string, object[])"/> by a key handed to a static match, so a hit makes no
+    /// closure and boxes nothing: spawns look rows up this way every few frames. A tuple key fills the miss text's
+    /// arguments in order.
     /// </summary>
-    protected TRow? First(int id, Func<TRow, int, bool> match, string missText)
+    protected TRow? First<TKey>(TKey key, Func<TRow, TKey, bool> match, string missText)
     {
         var rows = Rows;
         for (var i = 0; i < rows.Count; i++)
         {
-            if (match(rows[i], id))
+            if (match(rows[i], key))
             {
                 return rows[i];
             }
         }
-        Log.Error(missText, id);
+        Log.Error(missText, MissArguments(key));
         return default;
     }
 
-    /// <summary>The same by an id and a level.</summary>
-    protected TRow? First(int id, int level, Func<TRow, int, int, bool> match, string missText)
+    private static object?[] MissArguments<TKey>(TKey key)
     {
-        var rows = Rows;
-        for (var i = 0; i < rows.Count; i++)
+        if (key is not ITuple tuple)
         {
-            if (match(rows[i], id, level))
-            {
-                return rows[i];
-            }
+            return [key];
         }
-        Log.Error(missText, id, level);
-        return default;
+        var arguments = new object?[tuple.Length];
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            arguments[i] = tuple[i];
+        }
+        return arguments;
     }
 
     /// <summary>The first matching row, or nothing, silently.</summary>

@@ -6,5 +6,5 @@ namespace LastBasement.Game.Core.Data.Tables;
 public sealed class SurvivorStatMaster : MasterTable<SurvivorStatMaster, SurvivorStatMasterData>
 {
     public SurvivorStatMasterData? GetBySurvivorId(int survivorId, int level) =>
-        First(survivorId, level, static (r, id, lv) => r.survivorId == id && r.level == lv, "SurvivorStat data with SurvivorId {0} and Level {1} not found!");
+        First((Id: survivorId, Level: level), static (r, key) => r.survivorId == key.Id && r.level == key.Level, "SurvivorStat data with SurvivorId {0} and Level {1} not found!");
 }
